@@ -1,0 +1,154 @@
+namespace FixShine.Engine.Core;
+
+/// <summary>
+/// Runs the behaviour hooks in order. While a scene is being built, Awake and OnEnable wait until the
+/// builder has wired every binding, as authored scenes would have them before their first hook.
+/// </summary>
+public sealed class Lifecycle
+{
+    readonly World _world;
+    readonly List<Behaviour> _live = new();
+    readonly List<Behaviour> _pendingStart = new();
+    readonly List<GameObject> _destroyQueue = new();
+    int _buildDepth;
+    readonly List<Behaviour> _deferred = new();
+
+    internal Lifecycle(World world) => _world = world;
+
+    /// <summary>Behaviours that exist and are not destroyed, in creation order.</summary>
+    public IReadOnlyList<Behaviour> Live => _live;
+
+    internal void BeginBuild() => _buildDepth++;
+
+    internal void EndBuild()
+    {
+        if (--_buildDepth > 0) return;
+        var batch = _deferred.ToList();
+        _deferred.Clear();
+        foreach (var b in batch) if (!b.destroyed && b.gameObject.activeInHierarchy) Wake(b);
+        foreach (var b in batch) if (!b.destroyed) SyncEnabled(b);
+    }
+
+    internal void Added(Behaviour b)
+    {
+        _live.Add(b);
+        if (_buildDepth > 0) { _deferred.Add(b); return; }
+        if (b.gameObject.activeInHierarchy) Wake(b);
+        SyncEnabled(b);
+    }
+
+    void Wake(Behaviour b)
+    {
+        if (b.awoken) return;
+        b.awoken = true;
+        Guard(b, b.Awake);
+    }
+
+    internal void ActivationChanged(GameObject root)
+    {
+        if (_buildDepth > 0) return; // reconciled at EndBuild
+        foreach (var b in root.GetComponentsInChildren<Behaviour>().ToList())
+        {
+            if (b.gameObject.activeInHierarchy) Wake(b);
+            SyncEnabled(b);
+        }
+    }
+
+    internal void EnabledChanged(Behaviour b)
+    {
+        if (_buildDepth > 0 && !b.awoken) return;
+        SyncEnabled(b);
+    }
+
+    /// <summary>Fires OnEnable/OnDisable so that they always alternate with the effective state.</summary>
+    void SyncEnabled(Behaviour b)
+    {
+        var should = b.isActiveAndEnabled && b.awoken;
+        if (should == b.enabledFired) return;
+        b.enabledFired = should;
+        if (should)
+        {
+            Guard(b, b.OnEnable);
+            if (!b.started && !_pendingStart.Contains(b)) _pendingStart.Add(b);
+        }
+        else
+        {
+            _world.Sequences.StopAll(b);
+            Guard(b, b.OnDisable);
+        }
+    }
+
+    internal void RunStarts()
+    {
+        while (_pendingStart.Count > 0)
+        {
+            var batch = _pendingStart.ToList();
+            _pendingStart.Clear();
+            foreach (var b in batch)
+            {
+                if (b.started || b.destroyed || !b.isActiveAndEnabled) continue;
+                b.started = true;
+                Guard(b, b.Start);
+            }
+        }
+    }
+
+    internal void RunUpdates()
+    {
+        for (int i = 0; i < _live.Count; i++)
+        {
+            var b = _live[i];
+            if (b.started && b.isActiveAndEnabled) Guard(b, b.Update);
+        }
+    }
+
+    internal void QueueDestroy(GameObject obj)
+    {
+        if (!_destroyQueue.Contains(obj)) _destroyQueue.Add(obj);
+    }
+
+    internal void FlushDestroys()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToList();
+            _destroyQueue.Clear();
+            foreach (var obj in batch) DestroyNow(obj);
+        }
+    }
+
+    /// <summary>Destroys at once: children first, hooks fired, everything running on it ended.</summary>
+    internal void DestroyNow(GameObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        foreach (var child in obj.Children.ToList()) DestroyNow(child);
+        var behaviours = obj.Components.OfType<Behaviour>().ToList();
+        foreach (var b in behaviours)
+        {
+            if (b.enabledFired) { b.enabledFired = false; _world.Sequences.StopAll(b); Guard(b, b.OnDisable); }
+        }
+        foreach (var b in behaviours)
+        {
+            b.destroyed = true;
+            if (b.awoken) Guard(b, b.OnDestroy);
+            _world.Sequences.StopAll(b);
+            _world.Delayed.CancelAll(b);
+            _live.Remove(b);
+        }
+        obj.IsDestroyed = true;
+        foreach (var c in obj.Components) { _world.Tweens.KillTarget(c); c.OnDetached(); }
+        _world.Tweens.KillTarget(obj.transform);
+        _world.Tweens.KillTarget(obj);
+        obj.DetachFromParent();
+    }
+
+    /// <summary>A throwing hook is logged and the game goes on, as an engine would.</summary>
+    internal void Guard(object owner, Action hook)
+    {
+        try { hook(); }
+        catch (Exception e) when (!_world.RethrowHookExceptions)
+        {
+            Logging.Log.Error($"{owner.GetType().Name}: {e}");
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using FixShine.Engine.Audio;
+using FixShine.Engine.Input;
+using FixShine.Engine.Physics;
+using FixShine.Engine.Prefs;
+using FixShine.Engine.Rendering;
+using FixShine.Engine.Scenes;
+using FixShine.Engine.Sequences;
+using FixShine.Engine.Tweens;
+using FixShine.Engine.Ui;
+
+namespace FixShine.Engine.Core;
+
+/// <summary>
+/// Owns everything that runs: scenes, clocks, input, tweens, sequences, physics and services.
+/// One <see cref="Step"/> is one fixed 1/60 s logic frame; hosts call it, never the scenes.
+/// </summary>
+public sealed class World
+{
+    long _objectOrder;
+
+    public World(IPreferenceStore prefs, int seed = 1)
+    {
+        Prefs = prefs;
+        Random = new Random(seed);
+        Lifecycle = new Lifecycle(this);
+        Scenes = new SceneManager(this);
+        Sequences = new SequenceRunner(this);
+        Delayed = new DelayedCalls(this);
+        Tweens = new TweenRunner(this);
+        Physics = new Physics2D(this);
+        Pointer = new Pointer(this);
+        Audio = new AudioMixer();
+        Ui = new UiInput(this);
+    }
+
+    public GameTime Time { get; } = new();
+    public IPreferenceStore Prefs { get; }
+    public Random Random { get; }
+    public Lifecycle Lifecycle { get; }
+    public SceneManager Scenes { get; }
+    public SequenceRunner Sequences { get; }
+    public DelayedCalls Delayed { get; }
+    public TweenRunner Tweens { get; }
+    public Physics2D Physics { get; }
+    public Pointer Pointer { get; }
+    public AudioMixer Audio { get; }
+    public UiInput Ui { get; }
+    public ServiceRegistry Services { get; } = new();
+
+    /// <summary>Tests want a failing hook to fail loudly; the shipped game logs and goes on.</summary>
+    public bool RethrowHookExceptions { get; set; }
+
+    /// <summary>Real seconds per step; hosts with a wall clock pass the measured value.</summary>
+    public void Step(float realDelta = GameTime.Step)
+    {
+        Time.frameCount++;
+        Time.deltaTime = GameTime.Step * Time.timeScale;
+        Time.time += Time.deltaTime;
+        Time.unscaledDeltaTime = realDelta;
+        Time.realtimeSinceStartup += realDelta;
+
+        Lifecycle.RunStarts();
+        Physics.Tick();
+        Pointer.BeginStep();
+        Ui.Dispatch();
+        Physics.DispatchPointer();
+        Lifecycle.RunUpdates();
+        Sequences.Tick();
+        Delayed.Tick();
+        Tweens.Tick();
+        Lifecycle.FlushDestroys();
+        Scenes.ApplyPending();
+        Lifecycle.RunStarts();
+        Prefs.Flush();
+    }
+
+    /// <summary>The camera that maps the pointer into the world: the first live one.</summary>
+    public Camera? MainCamera => Scenes.AllObjects().Select(o => o.GetComponent<Camera>())
+        .FirstOrDefault(c => c != null && c.gameObject.activeInHierarchy);
+
+    internal long NextObjectOrder() => ++_objectOrder;
+}
+
+/// <summary>Typed lookup of platform services the host provides.</summary>
+public sealed class ServiceRegistry
+{
+    readonly Dictionary<Type, object> _services = new();
+    public void Set<T>(T service) where T : class => _services[typeof(T)] = service;
+    public T? Get<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} service was registered.");
+}

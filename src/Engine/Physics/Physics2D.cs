@@ -1,0 +1,114 @@
+using System.Numerics;
+using FixShine.Engine.Core;
+
+namespace FixShine.Engine.Physics;
+
+/// <summary>Falling bodies, trigger contacts, point overlaps and pointer presses on colliders.</summary>
+public sealed class Physics2D
+{
+    readonly World _world;
+    readonly List<Collider2D> _colliders = new();
+    readonly List<Body2D> _bodies = new();
+    readonly HashSet<(long, long)> _touching = new();
+    readonly Dictionary<(long, long), (Collider2D A, Collider2D B)> _pairs = new();
+    Collider2D? _pressed;
+
+    internal Physics2D(World world) => _world = world;
+
+    /// <summary>The collider that took the current press, if any.</summary>
+    public Collider2D? PressedCollider => _pressed;
+
+    internal void Register(Collider2D c) => _colliders.Add(c);
+    internal void Unregister(Collider2D c) => _colliders.Remove(c);
+    internal void Register(Body2D b) => _bodies.Add(b);
+    internal void Unregister(Body2D b) => _bodies.Remove(b);
+
+    /// <summary>The topmost live collider at the world point: highest sorting order, then newest.</summary>
+    public Collider2D? OverlapPoint(Vector2 world) =>
+        OverlapPointAll(world).FirstOrDefault();
+
+    /// <summary>Every live collider at the point, topmost first.</summary>
+    public IEnumerable<Collider2D> OverlapPointAll(Vector2 world) =>
+        _colliders.Where(c => c.IsLive && c.OverlapPoint(world))
+            .OrderByDescending(c => c.DrawOrder()).ThenByDescending(c => c.gameObject.Order);
+
+    /// <summary>Whether two live colliders overlap now.</summary>
+    public bool Overlapping(Collider2D a, Collider2D b) => a.IsLive && b.IsLive && Geometry.Overlap(a.Shape(), b.Shape());
+
+    internal void Tick()
+    {
+        var dt = _world.Time.deltaTime;
+        foreach (var b in _bodies.ToList()) b.Tick(dt);
+        UpdateContacts();
+    }
+
+    /// <summary>Fires enter once when a pair with a trigger starts overlapping, and exit when it stops.</summary>
+    void UpdateContacts()
+    {
+        var live = _colliders.Where(c => c.IsLive).ToList();
+        var shapes = live.Select(c => c.Shape()).ToList();
+        var now = new HashSet<(long, long)>();
+        for (int i = 0; i < live.Count; i++)
+            for (int j = i + 1; j < live.Count; j++)
+            {
+                var a = live[i]; var b = live[j];
+                if (!a.isTrigger && !b.isTrigger) continue;
+                if (a.gameObject == b.gameObject) continue;
+                if (!Geometry.Overlap(shapes[i], shapes[j])) continue;
+                var key = a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
+                now.Add(key);
+                if (_touching.Contains(key)) continue;
+                _pairs[key] = (a, b);
+                Send(a, b, enter: true);
+                Send(b, a, enter: true);
+            }
+        foreach (var key in _touching)
+        {
+            if (now.Contains(key)) continue;
+            if (_pairs.Remove(key, out var pair))
+            {
+                Send(pair.A, pair.B, enter: false);
+                Send(pair.B, pair.A, enter: false);
+            }
+        }
+        _touching.Clear();
+        _touching.UnionWith(now);
+    }
+
+    void Send(Collider2D self, Collider2D other, bool enter)
+    {
+        if (self.gameObject.IsDestroyed) return;
+        foreach (var b in self.gameObject.Components.OfType<Behaviour>().ToList())
+        {
+            if (!b.isActiveAndEnabled) continue;
+            _world.Lifecycle.Guard(b, enter ? () => b.OnTriggerEnter(other) : () => b.OnTriggerExit(other));
+        }
+    }
+
+    internal void DispatchPointer()
+    {
+        var p = _world.Pointer;
+        if (p.pressedThisFrame)
+        {
+            _pressed = _world.Ui.PressCaptured ? null : OverlapPoint(p.worldPosition);
+            if (_pressed != null) Each(_pressed, b => b.OnPointerDown());
+        }
+        else if (p.held && _pressed != null)
+        {
+            Each(_pressed, b => b.OnPointerDrag());
+        }
+        if (p.releasedThisFrame && _pressed != null)
+        {
+            var target = _pressed;
+            _pressed = null;
+            Each(target, b => b.OnPointerUp());
+        }
+    }
+
+    void Each(Collider2D c, Action<Behaviour> hook)
+    {
+        if (c.gameObject.IsDestroyed) return;
+        foreach (var b in c.gameObject.Components.OfType<Behaviour>().ToList())
+            if (b.isActiveAndEnabled) _world.Lifecycle.Guard(b, () => hook(b));
+    }
+}

@@ -1,0 +1,39 @@
+using FixShine.Engine.Core;
+
+namespace FixShine.Engine.Scenes;
+
+/// <summary>A loaded scene: its root objects, in creation order.</summary>
+public sealed class Scene
+{
+    readonly List<GameObject> _roots = new();
+
+    internal Scene(World world, string name)
+    {
+        World = world;
+        Name = name;
+    }
+
+    public World World { get; }
+    public string Name { get; }
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    /// <summary>Creates a root object, or a child when a parent is given.</summary>
+    public GameObject CreateObject(string name, GameObject? parent = null) => new(name, this, parent);
+
+    /// <summary>Every object of the scene, depth first.</summary>
+    public IEnumerable<GameObject> AllObjects()
+    {
+        foreach (var r in _roots.ToList())
+            foreach (var o in Walk(r)) yield return o;
+    }
+
+    static IEnumerable<GameObject> Walk(GameObject o)
+    {
+        yield return o;
+        foreach (var c in o.Children.ToList())
+            foreach (var d in Walk(c)) yield return d;
+    }
+
+    internal void AddRoot(GameObject o) { if (!_roots.Contains(o)) _roots.Add(o); }
+    internal void RemoveRoot(GameObject o) => _roots.Remove(o);
+}

@@ -1,0 +1,21 @@
+namespace FixShine.Engine.Scenes;
+
+/// <summary>A named scene builder. Sprites lists the ids the scene draws, so a host can prepare them ahead.</summary>
+public sealed record SceneDefinition(string Name, Action<Scene> Build, IReadOnlyList<string>? Sprites = null);
+
+/// <summary>Prepares a scene's assets before it is swapped in (textures, clips). Headless: nothing to do.</summary>
+public interface IScenePreparer
+{
+    Task Prepare(SceneDefinition scene);
+}
+
+/// <summary>Every scene the game can load, by name.</summary>
+public sealed class SceneTable
+{
+    readonly Dictionary<string, SceneDefinition> _scenes = new(StringComparer.Ordinal);
+
+    public void Register(SceneDefinition scene) => _scenes[scene.Name] = scene;
+    public bool Contains(string name) => _scenes.ContainsKey(name);
+    public SceneDefinition? Get(string name) => _scenes.GetValueOrDefault(name);
+    public IEnumerable<SceneDefinition> All => _scenes.Values;
+}

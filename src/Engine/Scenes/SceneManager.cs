@@ -1,0 +1,110 @@
+using FixShine.Engine.Core;
+using FixShine.Engine.Logging;
+
+namespace FixShine.Engine.Scenes;
+
+/// <summary>
+/// Swaps scenes. A swap destroys every object of the old scene (ending its sequences, delayed calls
+/// and tweens), keeps persistent objects, then builds the new scene. Loads requested during a step
+/// happen at its end, so a scene never vanishes under a running callback.
+/// </summary>
+public sealed class SceneManager
+{
+    const string PersistentSceneName = "DontDestroyOnLoad";
+    readonly World _world;
+    SceneLoad? _pending;
+
+    internal SceneManager(World world)
+    {
+        _world = world;
+        Persistent = new Scene(world, PersistentSceneName);
+        Active = new Scene(world, "");
+    }
+
+    public SceneTable Table { get; } = new();
+    public Scene Active { get; private set; }
+    public Scene Persistent { get; }
+    public string ActiveName => Active.Name;
+    /// <summary>Raised after a new scene has been built.</summary>
+    public event Action<string>? Loaded;
+
+    /// <summary>Every object of the active and the persistent scene.</summary>
+    public IEnumerable<GameObject> AllObjects() => Persistent.AllObjects().Concat(Active.AllObjects());
+
+    /// <summary>Loads at the end of the current step (or at once between steps via <see cref="LoadNow"/>).</summary>
+    public void Load(string name)
+    {
+        if (!Known(name)) return;
+        _pending = new SceneLoad(name) { IsReady = true };
+    }
+
+    /// <summary>Prepares the scene's assets off the main thread; the swap waits for them.</summary>
+    public SceneLoad LoadAsync(string name)
+    {
+        var load = new SceneLoad(name);
+        if (!Known(name)) { load.IsDone = true; return load; }
+        var preparer = _world.Services.Get<IScenePreparer>();
+        if (preparer == null) load.IsReady = true;
+        else load.Preparing = preparer.Prepare(Table.Get(name)!);
+        _pending = load;
+        return load;
+    }
+
+    /// <summary>Swaps at once. Only for hosts and tests between steps.</summary>
+    public void LoadNow(string name)
+    {
+        if (!Known(name)) return;
+        _pending = null;
+        Swap(name);
+    }
+
+    internal void ApplyPending()
+    {
+        if (_pending == null) return;
+        if (!_pending.IsReady && _pending.Preparing is { IsCompleted: true } task)
+        {
+            if (task.IsFaulted) Log.Warn($"Preparing {_pending.Name} failed: {task.Exception?.GetBaseException().Message}");
+            _pending.IsReady = true;
+        }
+        if (!_pending.IsReady) return;
+        var load = _pending;
+        _pending = null;
+        Swap(load.Name);
+        load.IsDone = true;
+    }
+
+    bool Known(string name)
+    {
+        if (Table.Contains(name)) return true;
+        Log.Warn($"Scene \"{name}\" is not part of this build yet; staying in \"{ActiveName}\"");
+        return false;
+    }
+
+    void Swap(string name)
+    {
+        var old = Active;
+        foreach (var root in old.Roots.ToList()) _world.Lifecycle.DestroyNow(root);
+        _world.Lifecycle.FlushDestroys();
+        Active = new Scene(_world, name);
+        _world.Lifecycle.BeginBuild();
+        try { Table.Get(name)!.Build(Active); }
+        finally { _world.Lifecycle.EndBuild(); }
+        Loaded?.Invoke(name);
+    }
+
+    internal void MakePersistent(GameObject obj)
+    {
+        var root = obj;
+        while (root.Parent != null) root = root.Parent;
+        if (root.Scene == Persistent) return;
+        root.Scene.RemoveRoot(root);
+        foreach (var o in root.Scene == Persistent ? [] : WalkSubtree(root)) o.Scene = Persistent;
+        Persistent.AddRoot(root);
+    }
+
+    static IEnumerable<GameObject> WalkSubtree(GameObject o)
+    {
+        yield return o;
+        foreach (var c in o.Children) foreach (var d in WalkSubtree(c)) yield return d;
+    }
+}

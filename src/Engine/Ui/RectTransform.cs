@@ -1,0 +1,69 @@
+using System.Numerics;
+using FixShine.Engine.Core;
+using FixShine.Engine.Input;
+
+namespace FixShine.Engine.Ui;
+
+/// <summary>
+/// Layout of a screen element in canvas reference pixels (1080 x 1920, origin bottom-left, y up):
+/// anchors as fractions of the parent rect, a pivot, an anchored position and a size delta. The
+/// object's transform scale and rotation apply around the pivot (pop-in tweens use them).
+/// </summary>
+public sealed class RectTransform : Component
+{
+    public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 anchoredPosition { get; set; }
+    public Vector2 sizeDelta { get; set; } = new(100, 100);
+
+    /// <summary>Anchors both ends at one point of the parent.</summary>
+    public RectTransform Anchor(Vector2 anchor) { anchorMin = anchor; anchorMax = anchor; return this; }
+
+    /// <summary>Stretches over the whole parent.</summary>
+    public RectTransform Stretch() { anchorMin = Vector2.Zero; anchorMax = Vector2.One; sizeDelta = Vector2.Zero; anchoredPosition = Vector2.Zero; return this; }
+
+    RectTransform? ParentRect => gameObject.Parent?.GetComponent<RectTransform>();
+
+    /// <summary>The rect before scale and rotation, in the parent's unscaled canvas space.</summary>
+    public (Vector2 Min, Vector2 Size) LocalRect()
+    {
+        var (pMin, pSize) = ParentRect is { } p ? p.LocalRect() : (Vector2.Zero, new Vector2(Pointer.ReferenceWidth, Pointer.ReferenceHeight));
+        var aMin = pMin + anchorMin * pSize;
+        var aMax = pMin + anchorMax * pSize;
+        var size = aMax - aMin + sizeDelta;
+        var pivotPos = aMin + (aMax - aMin) * pivot + anchoredPosition;
+        return (pivotPos - size * pivot, size);
+    }
+
+    public Vector2 PivotPoint() { var (min, size) = LocalRect(); return min + size * pivot; }
+
+    /// <summary>Local-to-canvas matrix: scale and rotate around the pivot, then the parents'.</summary>
+    public Matrix3x2 ToCanvas()
+    {
+        var pv = PivotPoint();
+        var m = Matrix3x2.CreateTranslation(-pv) * Matrix3x2.CreateScale(transform.localScale)
+                * Matrix3x2.CreateRotation(transform.localRotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(pv);
+        return ParentRect is { } p ? m * p.ToCanvas() : m;
+    }
+
+    /// <summary>The four corners on the canvas (bottom-left, bottom-right, top-right, top-left).</summary>
+    public Vector2[] CanvasCorners()
+    {
+        var (min, size) = LocalRect();
+        var m = ToCanvas();
+        return new[] { min, min + new Vector2(size.X, 0), min + size, min + new Vector2(0, size.Y) }
+            .Select(c => Vector2.Transform(c, m)).ToArray();
+    }
+
+    public bool Contains(Vector2 canvasPoint)
+    {
+        if (!Matrix3x2.Invert(ToCanvas(), out var inv)) return false;
+        var local = Vector2.Transform(canvasPoint, inv);
+        var (min, size) = LocalRect();
+        return local.X >= min.X && local.Y >= min.Y && local.X <= min.X + size.X && local.Y <= min.Y + size.Y;
+    }
+
+    /// <summary>The centre on the canvas, after scale and rotation.</summary>
+    public Vector2 CanvasCenter() { var c = CanvasCorners(); return (c[0] + c[2]) / 2; }
+}
