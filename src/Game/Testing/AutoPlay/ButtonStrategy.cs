@@ -1,0 +1,34 @@
+using FixShine.Engine.Core;
+using FixShine.Engine.Ui;
+using FixShine.Game.SceneBuilders.Common;
+
+namespace FixShine.Game.Testing.AutoPlay;
+
+/// <summary>Presses a shown, uncovered play / next / continue / close button; closes before going on.</summary>
+public sealed class ButtonStrategy : IAutoStrategy
+{
+    static readonly PlayerActionKind[] Preference =
+        { PlayerActionKind.Close, PlayerActionKind.Continue, PlayerActionKind.Next, PlayerActionKind.Choice, PlayerActionKind.Play };
+
+    public IEnumerable<PointerFrame>? Propose(World world)
+    {
+        var candidates = world.Ui.DrawOrder()
+            .Select(o => (Object: o, Action: o.GetComponent<PlayerAction>(), Button: o.GetComponent<Button>()))
+            .Where(c => c.Action != null && c.Button is { interactable: true, isActiveAndEnabled: true })
+            .Where(c => Uncovered(world, c.Object))
+            .OrderBy(c => Array.IndexOf(Preference, c.Action!.kind))
+            .ThenByDescending(c => c.Action!.priority)
+            .ToList();
+        if (candidates.Count == 0) return null;
+        return PointerFrame.Tap(candidates[0].Object.GetComponent<RectTransform>()!.CanvasCenter());
+    }
+
+    /// <summary>The button itself (or its icon or label) is what a press at its centre would hit.</summary>
+    static bool Uncovered(World world, GameObject button)
+    {
+        var centre = button.GetComponent<RectTransform>()!.CanvasCenter();
+        for (var hit = world.Ui.RaycastTop(centre); hit != null; hit = hit.Parent)
+            if (hit == button) return true;
+        return false;
+    }
+}

@@ -1,0 +1,22 @@
+using FixShine.Engine.Core;
+using FixShine.Engine.Scratch;
+
+namespace FixShine.Game.Testing.AutoPlay;
+
+/// <summary>Rubs over a shown scratch surface whose input is on and which still has something to clear.</summary>
+public sealed class ScrubStrategy : IAutoStrategy
+{
+    public IEnumerable<PointerFrame>? Propose(World world)
+    {
+        var camera = world.MainCamera;
+        if (camera == null) return null;
+        var surface = world.Lifecycle.Live.OfType<ScratchSurface>()
+            .FirstOrDefault(s => s.isActiveAndEnabled && s.inputEnabled && s.card is { isActiveAndEnabled: true, inputEnabled: true }
+                                 && Unfinished(s));
+        if (surface == null) return null;
+        return PointerFrame.Stroke(PointerDriver.ScrubPath(surface.card).Select(camera.WorldToScreen));
+    }
+
+    static bool Unfinished(ScratchSurface s) =>
+        s.card.mode == ScratchMode.Erase ? s.Progress < 1f : s.Progress > 0f;
+}

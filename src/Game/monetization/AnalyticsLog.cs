@@ -1,0 +1,17 @@
+namespace FixShine.Game.Monetization;
+
+/// <summary>Analytics events as the bridge sent them: the event type and its parameter text.</summary>
+public sealed class AnalyticsLog
+{
+    readonly List<(string Type, string Json)> _events = new();
+    public IReadOnlyList<(string Type, string Json)> Events => _events;
+    public void Add(string type, string json) => _events.Add((type, json));
+}
+
+/// <summary>What an ad network actually displayed ("interstitial LoadingPanel", "rewarded Coins").</summary>
+public sealed class AdDisplayLog
+{
+    readonly List<string> _shown = new();
+    public IReadOnlyList<string> Shown => _shown;
+    public void Add(string shown) => _shown.Add(shown);
+}

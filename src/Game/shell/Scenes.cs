@@ -1,0 +1,35 @@
+namespace FixShine.Game.Shell;
+
+/// <summary>Every scene name of the game.</summary>
+public static class Scenes
+{
+    /// <summary>First scene of a run: privacy policy and ad start-up.</summary>
+    public const string Startup = "Startup";
+    /// <summary>Home screen.</summary>
+    public const string MainMenu = "MainMenu";
+    /// <summary>Car hub; in bus mode it carries the bus selection.</summary>
+    public const string MainCar1 = "MainCar1";
+    public const string Leaf = "Leaf";
+    public const string DoorScene = "DoorScene";
+    public const string Bonnet = "Bonnet";
+    public const string TyreScene = "TyreScene";
+    public const string BumberScene = "BumberScene";
+    public const string Decoration = "Decoration";
+    public const string BusWash = "BusWash";
+    public const string BusThing = "BusThing";
+    public const string BusBody = "BusBody";
+    public const string BusBack = "BusBack";
+    public const string BusTyre = "BusTyre";
+    public const string BusBonnet = "BusBonnet";
+    public const string BusRust = "BusRust";
+    public const string BusDecoration = "BusDecoration";
+    /// <summary>Loaded by nothing the game starts; kept so its name resolves.</summary>
+    public const string Selection = "Selection";
+    public const string BusSeat = "BusSeat";
+    public const string BusDashboard = "BusDashboard";
+    /// <summary>Developer scene where each toolkit behaviour can be tried by hand.</summary>
+    public const string Toolkit = "Toolkit";
+
+    /// <summary>The bus level ladder, level 0 first.</summary>
+    public static readonly IReadOnlyList<string> BusLadder = new[] { BusWash, BusThing, BusBody, BusBack, BusTyre, BusBonnet, BusRust, BusDecoration };
+}
