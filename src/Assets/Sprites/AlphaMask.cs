@@ -31,6 +31,9 @@ public sealed class AlphaMask
             ? _opaque[row * Columns + column]
             : throw new ArgumentOutOfRangeException(nameof(column), $"({column},{row}) is outside {Columns}x{Rows}.");
 
+    /// <summary>Row-major copy of the cells (index row * Columns + column), the layout a scratch mask takes.</summary>
+    public bool[] ToArray() => (bool[])_opaque.Clone();
+
     /// <summary>Builds a columns x rows mask; each cell covers the pixels that fall in its share of the image.</summary>
     public static AlphaMask FromImage(RasterImage image, int columns, int rows, byte threshold = DefaultThreshold)
     {
@@ -53,7 +56,15 @@ public sealed class AlphaMask
         }
         var opaque = new bool[columns * rows];
         for (int i = 0; i < opaque.Length; i++)
-            opaque[i] = counts[i] > 0 && sums[i] > (long)threshold * counts[i];
+            opaque[i] = counts[i] > 0 ? sums[i] > (long)threshold * counts[i] : CentreAlpha(image, i % columns, i / columns, columns, rows) > threshold;
         return new AlphaMask(columns, rows, opaque);
+    }
+
+    // A grid finer than the image leaves cells no pixel falls in: they take the pixel under their centre.
+    private static byte CentreAlpha(RasterImage image, int column, int row, int columns, int rows)
+    {
+        int x = Math.Min(image.Width - 1, (int)((column + 0.5) * image.Width / columns));
+        int y = Math.Min(image.Height - 1, (int)((row + 0.5) * image.Height / rows));
+        return image.AlphaAt(x, y);
     }
 }

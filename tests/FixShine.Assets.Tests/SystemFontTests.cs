@@ -1,0 +1,22 @@
+using Xunit.Abstractions;
+
+namespace FixShine.Assets.Tests;
+
+public class SystemFontTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void Bold_sans_serif_is_a_truetype_or_opentype_file_when_the_system_has_one()
+    {
+        var bytes = SystemFont.BoldSansSerif();
+        if (bytes is null)
+        {
+            output.WriteLine("Skipped: no sans-serif font on this system; the host falls back to its own font.");
+            return;
+        }
+
+        var tag = bytes.AsSpan(0, 4).ToArray();
+        byte[][] known = [[0x00, 0x01, 0x00, 0x00], "OTTO"u8.ToArray(), "true"u8.ToArray()];
+        Assert.Contains(known, header => header.SequenceEqual(tag));
+        Assert.True(bytes.Length > 10_000, $"Font is suspiciously small: {bytes.Length} bytes.");
+    }
+}
