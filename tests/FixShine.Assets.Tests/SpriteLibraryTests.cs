@@ -86,6 +86,18 @@ public sealed class SpriteLibraryTests : IDisposable
     }
 
     [Fact]
+    public void Unwritable_cache_still_rasterises()
+    {
+        Directory.CreateDirectory(_folder.Root);
+        File.WriteAllText(_folder.CacheDir, "a file where the cache folder should be");
+
+        var image = _folder.Library().Rasterize("car/halves", 1f);
+
+        Assert.NotNull(image);
+        Assert.Equal((0xFF, 0x6B, 0x5B, 0xFF), image.GetPixel(30, 5));
+    }
+
+    [Fact]
     public void Parallel_rasterising_matches_one_thread_and_skips_failures()
     {
         var ids = new List<string> { "car/missing", "car/garbage" };

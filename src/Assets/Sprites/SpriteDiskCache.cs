@@ -41,7 +41,7 @@ public sealed class SpriteDiskCache
             var path = PathFor(key);
             return File.Exists(path) ? Decode(File.ReadAllBytes(path)) : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return null;
         }
@@ -58,7 +58,7 @@ public sealed class SpriteDiskCache
             // Write-then-rename so a reader on another thread never sees half a file.
             File.Move(temp, PathFor(key), overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             TryDelete(temp);
         }
@@ -98,7 +98,7 @@ public sealed class SpriteDiskCache
         {
             File.Delete(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             // Best effort: a stray temp file is harmless.
         }

@@ -38,7 +38,7 @@ public sealed class SpriteLibrary
             var text = File.ReadAllText(Path.Combine(SpritesRoot, parsed.RelativeFile));
             return ColorParameters.Apply(text, parsed.Parameters);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return null;
         }

@@ -23,7 +23,7 @@ public sealed record SvgRoot(float Width, float Height, IReadOnlyDictionary<stri
             using var reader = new StreamReader(path);
             return TryRead(reader);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return null;
         }
