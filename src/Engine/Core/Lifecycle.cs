@@ -12,6 +12,7 @@ public sealed class Lifecycle
     readonly List<GameObject> _destroyQueue = new();
     int _buildDepth;
     readonly List<Behaviour> _deferred = new();
+    readonly List<GameObject> _shownOrHiddenDuringBuild = new();
 
     internal Lifecycle(World world) => _world = world;
 
@@ -25,8 +26,12 @@ public sealed class Lifecycle
         if (--_buildDepth > 0) return;
         var batch = _deferred.ToList();
         _deferred.Clear();
+        var toggled = _shownOrHiddenDuringBuild.ToList();
+        _shownOrHiddenDuringBuild.Clear();
         foreach (var b in batch) if (!b.destroyed && b.gameObject.activeInHierarchy) Wake(b);
         foreach (var b in batch) if (!b.destroyed) SyncEnabled(b);
+        // Objects from before the build (persistent ones) that the builder showed or hid.
+        foreach (var root in toggled) if (!root.IsDestroyed) ActivationChanged(root);
     }
 
     internal void Added(Behaviour b)
@@ -46,7 +51,7 @@ public sealed class Lifecycle
 
     internal void ActivationChanged(GameObject root)
     {
-        if (_buildDepth > 0) return; // reconciled at EndBuild
+        if (_buildDepth > 0) { _shownOrHiddenDuringBuild.Add(root); return; } // reconciled at EndBuild
         foreach (var b in root.GetComponentsInChildren<Behaviour>().ToList())
         {
             if (b.gameObject.activeInHierarchy) Wake(b);

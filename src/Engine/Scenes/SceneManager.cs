@@ -89,6 +89,8 @@ public sealed class SceneManager
         _world.Lifecycle.BeginBuild();
         try { Table.Get(name)!.Build(Active); }
         finally { _world.Lifecycle.EndBuild(); }
+        // Copies of persistent services that removed themselves in Awake go before anything starts.
+        _world.Lifecycle.FlushDestroys();
         Loaded?.Invoke(name);
     }
 

@@ -45,10 +45,13 @@ public sealed class ScratchCard : Behaviour
         return new Vector2((local.X / size.X + 0.5f) * Mask.Width, (local.Y / size.Y + 0.5f) * Mask.Height);
     }
 
-    float BrushCells()
+    /// <summary>The brush radius in cells along each axis; cells of a card are square only when its mask has its aspect.</summary>
+    Vector2 BrushCells()
     {
         var s = transform.lossyScale;
-        return brushRadius / MathF.Max(1e-4f, MathF.Abs(s.X)) / size.X * Mask.Width;
+        return new Vector2(
+            brushRadius / MathF.Max(1e-4f, MathF.Abs(s.X) * size.X) * Mask.Width,
+            brushRadius / MathF.Max(1e-4f, MathF.Abs(s.Y) * size.Y) * Mask.Height);
     }
 
     protected internal override void Update()
@@ -59,7 +62,8 @@ public sealed class ScratchCard : Behaviour
         var cell = WorldToCell(p.worldPosition);
         var from = _lastCell ?? cell;
         _lastCell = cell;
-        if (Mask.StampLine(from.X, from.Y, cell.X, cell.Y, BrushCells(), mode == ScratchMode.Erase))
+        var brush = BrushCells();
+        if (Mask.StampLine(from.X, from.Y, cell.X, cell.Y, brush.X, brush.Y, mode == ScratchMode.Erase))
             surface?.Report();
     }
 }

@@ -28,25 +28,33 @@ public sealed class ScratchMask
     public ReadOnlySpan<byte> Coverage => _coverage;
     public int OpaqueCount { get; }
     public int ErasedOpaqueCount { get; private set; }
+    /// <summary>Cells the brush has examined so far: the cost of stamping, observable without a clock.</summary>
+    public long CellsVisited { get; private set; }
 
     /// <summary>Share of the opaque cells scratched away, 0..1 (1 when nothing is opaque).</summary>
     public float ErasedFraction => OpaqueCount == 0 ? 1f : (float)ErasedOpaqueCount / OpaqueCount;
 
     /// <summary>Sets every cell within the radius (in cells) of the centre; returns whether anything changed.</summary>
-    public bool Stamp(float cx, float cy, float radius, bool erase)
+    public bool Stamp(float cx, float cy, float radius, bool erase) => Stamp(cx, cy, radius, radius, erase);
+
+    /// <summary>Sets every cell inside the ellipse of the given radii (in cells): a round brush over cells that are not square.</summary>
+    public bool Stamp(float cx, float cy, float radiusX, float radiusY, bool erase)
     {
+        if (!(radiusX > 0 && radiusY > 0)) return false;
         var value = erase ? (byte)0 : (byte)255;
-        int x0 = Math.Max(0, (int)MathF.Floor(cx - radius)), x1 = Math.Min(Width - 1, (int)MathF.Ceiling(cx + radius));
-        int y0 = Math.Max(0, (int)MathF.Floor(cy - radius)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(cy + radius));
-        var r2 = radius * radius;
+        int x0 = Math.Max(0, (int)MathF.Floor(cx - radiusX)), x1 = Math.Min(Width - 1, (int)MathF.Ceiling(cx + radiusX));
+        int y0 = Math.Max(0, (int)MathF.Floor(cy - radiusY)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(cy + radiusY));
+        // Scaled into the unit circle: (dx / rx)^2 + (dy / ry)^2 <= 1, without a divide per cell.
+        float sx = 1f / (radiusX * radiusX), sy = 1f / (radiusY * radiusY);
         bool changed = false;
         for (int y = y0; y <= y1; y++)
         {
+            CellsVisited += Math.Max(0, x1 - x0 + 1);
             var dy = y + 0.5f - cy;
             for (int x = x0; x <= x1; x++)
             {
                 var dx = x + 0.5f - cx;
-                if (dx * dx + dy * dy > r2) continue;
+                if (dx * dx * sx + dy * dy * sy > 1f) continue;
                 var i = y * Width + x;
                 if (_coverage[i] == value) continue;
                 _coverage[i] = value;
@@ -59,15 +67,19 @@ public sealed class ScratchMask
     }
 
     /// <summary>Stamps along a segment so a fast stroke leaves no gaps.</summary>
-    public bool StampLine(float ax, float ay, float bx, float by, float radius, bool erase)
+    public bool StampLine(float ax, float ay, float bx, float by, float radius, bool erase) =>
+        StampLine(ax, ay, bx, by, radius, radius, erase);
+
+    /// <summary>Stamps an elliptical brush along a segment, at most half the smaller radius apart.</summary>
+    public bool StampLine(float ax, float ay, float bx, float by, float radiusX, float radiusY, bool erase)
     {
         var length = MathF.Sqrt((bx - ax) * (bx - ax) + (by - ay) * (by - ay));
-        var steps = Math.Max(1, (int)MathF.Ceiling(length / Math.Max(0.5f, radius * 0.5f)));
+        var steps = Math.Max(1, (int)MathF.Ceiling(length / Math.Max(0.5f, MathF.Min(radiusX, radiusY) * 0.5f)));
         bool changed = false;
         for (int i = 0; i <= steps; i++)
         {
             var t = (float)i / steps;
-            changed |= Stamp(ax + (bx - ax) * t, ay + (by - ay) * t, radius, erase);
+            changed |= Stamp(ax + (bx - ax) * t, ay + (by - ay) * t, radiusX, radiusY, erase);
         }
         return changed;
     }

@@ -15,6 +15,9 @@ public sealed class Sequence
         Name = name;
     }
 
+    /// <summary>The step it was started in; its first wait is checked on the next one.</summary>
+    internal long StartFrame { get; init; }
+
     public Behaviour Owner { get; }
     public string? Name { get; }
     public bool IsRunning { get; private set; } = true;

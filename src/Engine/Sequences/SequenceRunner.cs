@@ -14,7 +14,7 @@ public sealed class SequenceRunner
 
     public Sequence Start(Behaviour owner, IEnumerator<Wait?> routine, string? name)
     {
-        var seq = new Sequence(owner, routine, name);
+        var seq = new Sequence(owner, routine, name) { StartFrame = _world.Time.frameCount };
         if (!owner.isActiveAndEnabled)
         {
             // An inactive object cannot run sequences; say so instead of silently queueing.
@@ -39,12 +39,13 @@ public sealed class SequenceRunner
 
     internal void Tick()
     {
-        // Sequences started during this pass wait for the next step, as they already ran their first part.
+        // Sequences started during this step already ran their first part: a one-step wait means the next step.
         var count = _running.Count;
+        var frame = _world.Time.frameCount;
         for (int i = 0; i < count; i++)
         {
             var s = _running[i];
-            if (!s.IsRunning) continue;
+            if (!s.IsRunning || s.StartFrame == frame) continue;
             _world.Lifecycle.Guard(s.Owner, () => s.Advance(_world.Time, fresh: false));
         }
         _running.RemoveAll(s => !s.IsRunning);

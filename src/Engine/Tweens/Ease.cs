@@ -11,7 +11,9 @@ public static class Easing
 {
     public static float Evaluate(Ease ease, float t)
     {
-        t = Math.Clamp(t, 0f, 1f);
+        // Exact ends: some curves miss 0 or 1 by a rounding step, and tweens must land on their targets.
+        if (t <= 0f) return 0f;
+        if (t >= 1f) return 1f;
         const float back = 1.70158f;
         return ease switch
         {

@@ -18,6 +18,7 @@ public sealed class ShakeTween : Tween
     readonly bool _fadeOut, _harmonic;
     readonly Random _random;
     Vector2 _origin;
+    Vector2? _inheritedOrigin;
     Vector2[] _points = Array.Empty<Vector2>();
 
     public ShakeTween(object target, string property, float duration, Func<Vector2> get, Action<Vector2> set,
@@ -31,9 +32,15 @@ public sealed class ShakeTween : Tween
         SetEase(Ease.Linear);
     }
 
+    // A shake over a running shake centres on the same rest point, so repeated taps never drift.
+    internal override void TakeOver(Tween earlier)
+    {
+        if (earlier is ShakeTween { begun: true, superseded: false } shake) _inheritedOrigin = shake._origin;
+    }
+
     protected override void Capture()
     {
-        _origin = _get();
+        _origin = _inheritedOrigin ?? _get();
         var segments = Math.Max(2, (int)MathF.Round(_vibrato * Math.Max(Duration, 0.01f)));
         _points = new Vector2[segments + 1];
         var angle = (float)(_random.NextDouble() * 360.0);

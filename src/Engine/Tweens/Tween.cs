@@ -8,9 +8,15 @@ public enum LoopType { Restart, Yoyo }
 /// </summary>
 public abstract class Tween
 {
-    internal float elapsed;
+    /// <summary>Clocks add float steps; this keeps a 1 s tween from missing the 60th step by a rounding error.</summary>
+    const double ClockEpsilon = 1e-9;
+
+    // Double, like the world clock: float sums of 1/60 fall short of whole seconds and end a step late.
+    internal double elapsed;
     internal bool begun;
     internal long order;
+    /// <summary>The step it was started in; it first moves on the step after, as waits do.</summary>
+    internal long startFrame;
     int _loopsDone;
 
     protected Tween(object target, string property, float duration)
@@ -50,15 +56,18 @@ public abstract class Tween
     /// <summary>False once the target is gone; the tween then dies quietly.</summary>
     protected internal virtual bool TargetAlive => true;
 
-    /// <summary>Advances by dt; true when it has just finished.</summary>
-    internal bool Advance(float dt)
+    /// <summary>A later tween on the same property is taking over from this one as it begins.</summary>
+    internal virtual void TakeOver(Tween earlier) { }
+
+    /// <summary>Advances by dt; true when it has just finished. beginning runs once, before the start value is read.</summary>
+    internal bool Advance(float dt, Action<Tween> beginning)
     {
         elapsed += dt;
-        if (elapsed < Delay) return false;
-        if (!begun) { begun = true; if (!superseded) Capture(); }
+        if (elapsed < Delay - ClockEpsilon) return false;
+        if (!begun) { begun = true; beginning(this); if (!superseded) Capture(); }
         var local = elapsed - Delay;
         if (Duration <= 0f) { Write(1f); return Finish(); }
-        while (local >= Duration)
+        while (local >= Duration - ClockEpsilon)
         {
             if (Loops > 0 && _loopsDone + 1 >= Loops)
             {
@@ -69,7 +78,7 @@ public abstract class Tween
             elapsed -= Duration;
             local -= Duration;
         }
-        var t = local / Duration;
+        var t = (float)Math.Max(0, local / Duration);
         var forward = LoopType != LoopType.Yoyo || _loopsDone % 2 == 0;
         Write(forward ? t : 1f - t);
         return false;

@@ -7,9 +7,14 @@ public sealed class TweenRunner
 {
     readonly World _world;
     readonly List<Tween> _tweens = new();
+    readonly Action<Tween> _supersede;
     long _order;
 
-    internal TweenRunner(World world) => _world = world;
+    internal TweenRunner(World world)
+    {
+        _world = world;
+        _supersede = Supersede;
+    }
 
     public int Count => _tweens.Count(t => t.IsAlive);
 
@@ -17,6 +22,7 @@ public sealed class TweenRunner
     public T Add<T>(T tween) where T : Tween
     {
         tween.order = ++_order;
+        tween.startFrame = _world.Time.frameCount;
         _tweens.Add(tween);
         return tween;
     }
@@ -35,11 +41,9 @@ public sealed class TweenRunner
         for (int i = 0; i < count; i++)
         {
             var t = _tweens[i];
-            if (!t.IsAlive) continue;
+            if (!t.IsAlive || t.startFrame == _world.Time.frameCount) continue;
             if (!t.TargetAlive) { t.IsAlive = false; continue; }
-            var wasBegun = t.begun;
-            var done = t.Advance(t.UsesRealTime ? _world.Time.unscaledDeltaTime : _world.Time.deltaTime);
-            if (!wasBegun && t.begun) Supersede(t);
+            var done = t.Advance(t.UsesRealTime ? _world.Time.unscaledDeltaTime : _world.Time.deltaTime, _supersede);
             if (done) _world.Lifecycle.Guard(t, t.Complete);
         }
         _tweens.RemoveAll(t => !t.IsAlive);
@@ -49,7 +53,11 @@ public sealed class TweenRunner
     void Supersede(Tween newest)
     {
         foreach (var t in _tweens)
-            if (t != newest && t.IsAlive && t.order < newest.order && ReferenceEquals(t.Target, newest.Target) && t.Property == newest.Property)
-                t.superseded = true;
+        {
+            if (t == newest || !t.IsAlive || t.order > newest.order || !ReferenceEquals(t.Target, newest.Target)) continue;
+            if (!TweenProperty.Covers(newest.Property, t.Property)) continue;
+            newest.TakeOver(t);
+            t.superseded = true;
+        }
     }
 }

@@ -18,7 +18,8 @@ public sealed class FloatTween : Tween
     }
 
     protected override void Capture() => _from = _get();
-    protected override void Apply(float p) => _set(_from + (_to - _from) * p);
+    // At the very end write the target itself: a lerp at 1 can miss it by a rounding step.
+    protected override void Apply(float p) => _set(p == 1f ? _to : _from + (_to - _from) * p);
     protected internal override bool TargetAlive => _alive();
 }
 
@@ -38,7 +39,7 @@ public sealed class Vector2Tween : Tween
     }
 
     protected override void Capture() => _from = _get();
-    protected override void Apply(float p) => _set(_from + (_to - _from) * p);
+    protected override void Apply(float p) => _set(p == 1f ? _to : _from + (_to - _from) * p);
     protected internal override bool TargetAlive => _alive();
 }
 
@@ -63,6 +64,7 @@ public sealed class RotationTween : Tween
         _delta = ((_to - _from) % 360f + 540f) % 360f - 180f;
     }
 
-    protected override void Apply(float p) => _set(_from + _delta * p);
+    // Ends on the angle asked for, not on an equal one a turn away (350, not -10).
+    protected override void Apply(float p) => _set(p == 1f ? _to : _from + _delta * p);
     protected internal override bool TargetAlive => _alive();
 }
