@@ -1,0 +1,33 @@
+namespace FixShine.Desktop.Cli;
+
+/// <summary>The help text printed by --help and on a bad command line.</summary>
+public static class Usage
+{
+    public const string Text = """
+        Fix & Shine Garage
+
+        Usage: FixShine [options]
+
+          --data-dir DIR       keep progress, log and sprite cache in DIR
+          --no-ads             ad networks never load
+          --mute               silence this run (the stored sound setting is kept)
+          --window WxH         window size in pixels (default 540x960)
+          --fullscreen         start fullscreen (F11 toggles)
+          --reset-progress     delete every saved key before starting
+          --verbose            print the game's log lines on the console
+          --headless           no window: run the loop as fast as possible with recording services
+          --autoplay           the built-in player plays from wherever the save stands
+          --until STATE        stop when STATE is reached: car-complete, bus-complete, cycle
+          --scene NAME         start in scene NAME
+          --frames N           stop after N frames (headless: N logic steps)
+          --screenshots DIR    write a PNG per scene reached (after it settles) and per click
+          --click PATH[@SEC]   click the canvas object at hierarchy PATH after SEC seconds
+                               (default 2), e.g. --click Canvas/Settings@3; repeatable; with
+                               --screenshots a shot "<Scene>-<name>" follows each click
+          --seed N             seed of the game's randomness (default 1)
+          -h, --help           show this text
+
+        Keys: F11 fullscreen, Esc closes the open panel.
+        Exit codes: 0 done, 2 bad command line, 3 asked for something this build lacks.
+        """;
+}

@@ -1,0 +1,38 @@
+using FixShine.Desktop.Cli;
+using FixShine.Engine.Core;
+using FixShine.Game.Shell;
+
+namespace FixShine.Desktop.Host;
+
+/// <summary>The "--until" states and what this build still lacks to recognise them.</summary>
+public static class UntilGoal
+{
+    static readonly string[] CarScenes =
+        { Scenes.MainCar1, Scenes.Leaf, Scenes.DoorScene, Scenes.Bonnet, Scenes.TyreScene, Scenes.BumberScene, Scenes.Decoration };
+
+    public static string Name(UntilState state) => state switch
+    {
+        UntilState.CarComplete => "car-complete",
+        UntilState.BusComplete => "bus-complete",
+        _ => "cycle",
+    };
+
+    /// <summary>Why the state cannot be waited for in this build, or null when it can.</summary>
+    public static string? Missing(World world, UntilState state)
+    {
+        var needed = state switch
+        {
+            UntilState.CarComplete => CarScenes,
+            UntilState.BusComplete => Scenes.BusLadder.Prepend(Scenes.MainCar1).ToArray(),
+            _ => CarScenes.Concat(Scenes.BusLadder).ToArray(),
+        };
+        var absent = needed.Where(s => !world.Scenes.Table.Contains(s)).ToList();
+        if (absent.Count > 0)
+            return $"--until {Name(state)}: this build does not have the scenes yet ({string.Join(", ", absent)})";
+        // TODO: the game has no completion signal to watch yet; once it exposes one, return null here and test it in Reached.
+        return $"--until {Name(state)}: the game does not report this milestone yet";
+    }
+
+    /// <summary>True once the state holds; only asked when <see cref="Missing"/> returned null.</summary>
+    public static bool Reached(World world, UntilState state) => false;
+}

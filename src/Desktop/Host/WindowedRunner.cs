@@ -1,0 +1,70 @@
+using FixShine.Desktop.Audio;
+using FixShine.Desktop.Cli;
+using FixShine.Desktop.Platform;
+using FixShine.Desktop.Rendering;
+using FixShine.Desktop.Screenshots;
+using FixShine.Desktop.Textures;
+using FixShine.Desktop.Window;
+using FixShine.Engine.Core;
+using FixShine.Engine.Logging;
+using FixShine.Engine.Prefs;
+using FixShine.Engine.Rendering;
+using FixShine.Engine.Scenes;
+using FixShine.Game;
+using FixShine.Game.Platform;
+using Raylib_cs;
+
+namespace FixShine.Desktop.Host;
+
+/// <summary>The normal run: the real window, sound, pointer and the saved progress.</summary>
+public static class WindowedRunner
+{
+    public static int Run(Options options, string dataDir, SpriteCatalog catalog)
+    {
+        using var store = new FilePreferenceStore(Path.Combine(dataDir, DataFolder.ProgressFile));
+        if (options.ResetProgress) { store.DeleteAll(); store.Flush(); }
+        var world = new World(store, options.Seed);
+        var desktop = DesktopSettings.Load(dataDir);
+        var nudge = new VibrationNudge(() => world.Time.realtimeSinceStartup, desktop.VibrationFeedback);
+        world.Services.Set<IVibrationDevice>(nudge);
+        world.Services.Set<ILinkOpener>(new SystemLinkOpener(Path.Combine(AppContext.BaseDirectory, "assets")));
+        world.Services.Set<ISpriteCatalog>(catalog);
+        GameSetup.Install(world, GameRun.Settings(options));
+
+        var (scene, error) = StartScene.Choose(world, options.Scene);
+        if (error != null) { Console.Error.WriteLine(error); return ExitCodes.NotInBuild; }
+        if (options.Until is { } until && UntilGoal.Missing(world, until) is { } missing)
+        {
+            Console.Error.WriteLine(missing);
+            return ExitCodes.NotInBuild;
+        }
+
+        WindowSetup.Open(options);
+        try
+        {
+            var view = ViewLetterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            using var textures = new TextureCache(catalog, WindowSetup.RasterScaleFor(view.Height));
+            using var text = new TextRenderer();
+            using var renderer = new Renderer(textures, text, catalog);
+            using var audio = new RaylibAudioOutput(options.Mute);
+            world.Audio.Output = audio;
+            var preparer = new ScenePreparer(textures, catalog.Library);
+            world.Services.Set<IScenePreparer>(preparer);
+            var shots = options.ScreenshotsDir is { } dir ? new ScreenshotService(dir, world, () => world.Time.realtimeSinceStartup) : null;
+            if (shots != null) world.Services.Set<IScreenshotRequests>(shots);
+
+            preparer.PrepareNow(world.Scenes.Table.Get(scene!)!);
+            world.Scenes.LoadNow(scene!);
+            var window = new GameWindow(world, options, renderer, preparer, audio, nudge, shots);
+            window.Run(options.Until is { } goal ? () => UntilGoal.Reached(world, goal) : null);
+            Log.Info($"Ran {window.Frames} frames; first frame {window.FirstFrameMs:F0} ms after launch");
+        }
+        finally
+        {
+            store.Flush();
+            Raylib.CloseWindow();
+        }
+        if (options.PrintsState) Console.WriteLine(StateLine.Format(store));
+        return ExitCodes.Ok;
+    }
+}

@@ -1,0 +1,31 @@
+using FixShine.Assets;
+using FixShine.Desktop.Cli;
+using FixShine.Desktop.Host;
+using FixShine.Desktop.Textures;
+
+namespace FixShine.Desktop;
+
+/// <summary>Entry point: parse the command line, then run windowed or headless.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var (options, error) = OptionParser.Parse(args);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"FixShine: {error}");
+            Console.Error.WriteLine(Usage.Text);
+            return ExitCodes.Usage;
+        }
+        if (options.Help) { Console.WriteLine(Usage.Text); return ExitCodes.Ok; }
+
+        var dataDir = DataFolder.Resolve(options.DataDir);
+        using var log = new LogFile(dataDir, options.Verbose);
+        foreach (var note in GameRun.MissingFeatureNotes(options)) Console.Error.WriteLine(note);
+        var library = new SpriteLibrary(SpriteCatalog.DefaultSpritesRoot, Path.Combine(dataDir, DataFolder.CacheFolder));
+        var catalog = new SpriteCatalog(library);
+        return options.Headless
+            ? HeadlessRunner.Run(options, dataDir, catalog)
+            : WindowedRunner.Run(options, dataDir, catalog);
+    }
+}

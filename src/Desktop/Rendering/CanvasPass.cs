@@ -1,0 +1,80 @@
+using System.Numerics;
+using FixShine.Desktop.Textures;
+using FixShine.Engine.Core;
+using FixShine.Engine.Ui;
+using Raylib_cs;
+using Image = FixShine.Engine.Ui.Image;
+
+namespace FixShine.Desktop.Rendering;
+
+/// <summary>Draws the screen panels above the world: images (stretched, aspect-kept or filled) and labels; pressed buttons sink.</summary>
+public sealed class CanvasPass
+{
+    readonly TextureCache _textures;
+    readonly TextRenderer _text;
+    readonly Vector2[] _points = new Vector2[8];
+    readonly Vector2[] _corners = new Vector2[4];
+    TextureRegion _white;
+
+    public CanvasPass(TextureCache textures, TextRenderer text)
+    {
+        _textures = textures;
+        _text = text;
+    }
+
+    /// <summary>Elements drawn last frame, for the bench.</summary>
+    public int LastCount { get; private set; }
+
+    public void Draw(World world, in ViewTransform view)
+    {
+        if (_white.Texture.Id == 0)
+        {
+            var tex = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            _white = new TextureRegion(tex, new Rectangle(0, 0, 1, 1), Vector2.One, false);
+        }
+        LastCount = 0;
+        foreach (var o in world.Ui.DrawOrder())
+        {
+            var rt = o.GetComponent<RectTransform>();
+            if (rt == null) continue;
+            var sink = new Vector2(0, -SinkOf(o));
+            if (o.GetComponent<Image>() is { enabled: true } image && image.color.A > 0) { DrawImage(image, rt, sink, view); LastCount++; }
+            if (o.GetComponent<Label>() is { enabled: true } label) { DrawLabel(label, rt, sink, view); LastCount++; }
+        }
+    }
+
+    /// <summary>How far a pressed button (this element's or an ancestor's) pushes the element down, in reference pixels.</summary>
+    static float SinkOf(GameObject o)
+    {
+        var sink = 0f;
+        for (var p = o; p != null; p = p.Parent)
+            if (p.GetComponent<Button>() is { isPressed: true } b) sink += b.pressDepth;
+        return sink;
+    }
+
+    void DrawImage(Image image, RectTransform rt, Vector2 sink, in ViewTransform view)
+    {
+        var region = image.sprite != null ? _textures.Get(image.sprite) : _white;
+        var aspect = region.AuthoredSize.Y > 0 ? region.AuthoredSize.X / region.AuthoredSize.Y : (float?)null;
+        var (min, size) = rt.LocalRect();
+        var shape = FillShape.For(min, size, aspect, image.preserveAspect, image.filled, image.fillMethod, image.fillOrigin, image.fillAmount);
+        if (shape == null) return;
+        var m = rt.ToCanvas();
+        var n = shape.Points.Length;
+        var points = n <= _points.Length ? _points.AsSpan(0, n) : new Vector2[n];
+        for (int i = 0; i < n; i++) points[i] = view.FromReference(Vector2.Transform(shape.Points[i], m) + sink);
+        var color = Premultiplied.From(image.color);
+        if (!shape.IsFan && shape.Uvs[0] == Vector2.Zero && shape.Uvs[2] == Vector2.One)
+            QuadDrawer.Quad(region, points[0], points[1], points[2], points[3], color);
+        else
+            QuadDrawer.Shape(region, points, shape.Uvs, shape.IsFan, color);
+    }
+
+    void DrawLabel(Label label, RectTransform rt, Vector2 sink, in ViewTransform view)
+    {
+        var corners = rt.CanvasCorners();
+        for (int i = 0; i < 4; i++) _corners[i] = view.FromReference(corners[i] + sink);
+        var (_, size) = rt.LocalRect();
+        _text.Draw(label, _corners, size.X, size.Y, view.View.Scale);
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using FixShine.Desktop.Textures;
+using Raylib_cs;
+
+namespace FixShine.Desktop.Rendering;
+
+/// <summary>Pushes textured quads and fans in window pixels into raylib's batch.</summary>
+public static class QuadDrawer
+{
+    // Raylib's own quad order: top-left, bottom-left, bottom-right, top-right.
+    static readonly int[] QuadOrder = { 3, 0, 1, 2 };
+
+    /// <summary>Draws a region over four window corners: bottom-left, bottom-right, top-right, top-left of the sprite.</summary>
+    public static void Quad(in TextureRegion region, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color color,
+        bool flipX = false, bool flipY = false)
+    {
+        var (u0, v0, u1, v1) = region.Uv;
+        if (flipX) (u0, u1) = (u1, u0);
+        if (flipY) (v0, v1) = (v1, v0);
+        Rlgl.SetTexture(region.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Draws a sub-shape of a region: window points with sprite uvs (0..1, origin bottom-left).</summary>
+    public static void Shape(in TextureRegion region, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, bool fan, Color color)
+    {
+        var (u0, v0, u1, v1) = region.Uv;
+        Vector2 Uv(Vector2 s) => new(u0 + s.X * (u1 - u0), v1 - s.Y * (v1 - v0));
+        Rlgl.SetTexture(region.Texture.Id);
+        if (!fan)
+        {
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            foreach (var i in QuadOrder)
+            {
+                var uv = Uv(uvs[i]);
+                Rlgl.TexCoord2f(uv.X, uv.Y);
+                Rlgl.Vertex2f(points[i].X, points[i].Y);
+            }
+        }
+        else
+        {
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            for (int i = 1; i + 1 < points.Length; i++)
+                foreach (var k in (ReadOnlySpan<int>)[0, i, i + 1])
+                {
+                    var uv = Uv(uvs[k]);
+                    Rlgl.TexCoord2f(uv.X, uv.Y);
+                    Rlgl.Vertex2f(points[k].X, points[k].Y);
+                }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using FixShine.Desktop.Textures;
+using FixShine.Desktop.Window;
+using FixShine.Engine.Core;
+using FixShine.Engine.Rendering;
+using Raylib_cs;
+
+namespace FixShine.Desktop.Rendering;
+
+/// <summary>Draws one frame: bars, the camera's background, the world, then the canvases, all premultiplied.</summary>
+public sealed class Renderer : IDisposable
+{
+    /// <summary>The letterbox bars: a soft dark blue that frames the sky-blue scenes.</summary>
+    public static readonly Color BarColor = new(22, 36, 58, 255);
+
+    readonly WorldPass _world;
+    readonly CanvasPass _canvas;
+    readonly ScratchDrawer _scratch;
+
+    public Renderer(TextureCache textures, TextRenderer text, ISpriteCatalog catalog)
+    {
+        Textures = textures;
+        Text = text;
+        _scratch = new ScratchDrawer();
+        _world = new WorldPass(textures, _scratch, catalog);
+        _canvas = new CanvasPass(textures, text);
+        // Flipped sprites reverse their winding; nothing here is 3D, so no face is ever culled.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public TextureCache Textures { get; }
+    public TextRenderer Text { get; }
+    public int LastWorldItems => _world.LastCount;
+    public int LastCanvasItems => _canvas.LastCount;
+
+    /// <summary>Draws the frame between BeginDrawing and EndDrawing.</summary>
+    public void Draw(World world, ViewLetterbox letterbox, Vector2 nudge)
+    {
+        Raylib.ClearBackground(BarColor);
+        var camera = world.MainCamera;
+        var view = new ViewTransform(letterbox, nudge, camera);
+        int x = (int)MathF.Floor(letterbox.X), y = (int)MathF.Floor(letterbox.Y);
+        int w = (int)MathF.Ceiling(letterbox.Width), h = (int)MathF.Ceiling(letterbox.Height);
+        Raylib.BeginScissorMode(x, y, w, h);
+        Raylib.DrawRectangle(x, y, w, h, Premultiplied.From(camera?.backgroundColor ?? Rgba.Black));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _scratch.BeginFrame();
+        _world.Draw(world, view);
+        _canvas.Draw(world, view);
+        Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
+    }
+
+    public void Dispose() => _scratch.Dispose();
+}

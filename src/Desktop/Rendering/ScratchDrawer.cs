@@ -1,0 +1,85 @@
+using System.Numerics;
+using FixShine.Desktop.Textures;
+using FixShine.Engine.Scratch;
+using Raylib_cs;
+
+namespace FixShine.Desktop.Rendering;
+
+/// <summary>Draws scratch cards through their masks; each card's mask lives in a single-channel texture updated where it changed.</summary>
+public sealed unsafe class ScratchDrawer : IDisposable
+{
+    readonly Shader _shader;
+    readonly int _maskLoc, _regionLoc;
+    readonly Dictionary<ScratchCard, (Texture2D Texture, long Seen)> _masks = new();
+    byte[] _rows = Array.Empty<byte>();
+    long _frame;
+
+    public ScratchDrawer()
+    {
+        _shader = Raylib.LoadShaderFromMemory(null, Shaders.MaskFragment);
+        _maskLoc = Raylib.GetShaderLocation(_shader, "mask");
+        _regionLoc = Raylib.GetShaderLocation(_shader, "region");
+    }
+
+    /// <summary>Call once per frame before drawing cards; releases masks of cards no longer drawn.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        foreach (var (card, entry) in _masks.Where(kv => kv.Value.Seen < _frame - 1).ToList())
+        {
+            Raylib.UnloadTexture(entry.Texture);
+            _masks.Remove(card);
+        }
+    }
+
+    public void Draw(ScratchCard card, in TextureRegion region, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color color)
+    {
+        card.EnsureMask();
+        var mask = Upload(card);
+        var (u0, v0, u1, v1) = region.Uv;
+        Raylib.BeginShaderMode(_shader);
+        Raylib.SetShaderValueTexture(_shader, _maskLoc, mask);
+        Raylib.SetShaderValue(_shader, _regionLoc, new Vector4(u0, v0, u1 - u0, v1 - v0), ShaderUniformDataType.Vec4);
+        QuadDrawer.Quad(region, bl, br, tr, tl, color);
+        // The sampler binding is per batch: flush now or every card would show the last mask.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
+    }
+
+    Texture2D Upload(ScratchCard card)
+    {
+        var m = card.Mask;
+        var fresh = false;
+        if (!_masks.TryGetValue(card, out var entry) || entry.Texture.Width != m.Width || entry.Texture.Height != m.Height)
+        {
+            if (entry.Texture.Id != 0) Raylib.UnloadTexture(entry.Texture);
+            var img = Raylib.GenImageColor(m.Width, m.Height, Color.White);
+            Raylib.ImageFormat(ref img, PixelFormat.UncompressedGrayscale);
+            entry = (Raylib.LoadTextureFromImage(img), _frame);
+            Raylib.UnloadImage(img);
+            Raylib.SetTextureFilter(entry.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
+            fresh = true;
+        }
+        _masks[card] = (entry.Texture, _frame);
+        var dirty = m.TakeDirty(out var x0, out var y0, out var x1, out var y1);
+        // A new texture starts white, so it takes the whole mask whatever changed lately.
+        if (fresh) (dirty, x0, y0, x1, y1) = (true, 0, 0, m.Width - 1, m.Height - 1);
+        if (dirty)
+        {
+            int w = x1 - x0 + 1, h = y1 - y0 + 1;
+            if (_rows.Length < w * h) _rows = new byte[w * h];
+            var coverage = m.Coverage;
+            for (int y = 0; y < h; y++) coverage.Slice((y0 + y) * m.Width + x0, w).CopyTo(_rows.AsSpan(y * w, w));
+            fixed (byte* p = _rows) Raylib.UpdateTextureRec(entry.Texture, new Rectangle(x0, y0, w, h), p);
+        }
+        return entry.Texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (tex, _) in _masks.Values) Raylib.UnloadTexture(tex);
+        _masks.Clear();
+        Raylib.UnloadShader(_shader);
+    }
+}

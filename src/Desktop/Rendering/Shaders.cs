@@ -1,0 +1,46 @@
+namespace FixShine.Desktop.Rendering;
+
+/// <summary>GLSL 330 sources of the renderer's two shaders; both output premultiplied colour.</summary>
+public static class Shaders
+{
+    /// <summary>A sprite multiplied by a single-channel mask over its region (scratch cards).</summary>
+    public const string MaskFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform sampler2D mask;
+        // The sprite's region on its texture: x, y (top-left) and width, height, in uv units.
+        uniform vec4 region;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 t = (fragTexCoord - region.xy) / region.zw;
+            // Mask row 0 is the card's bottom; texture row 0 is uploaded first, so v runs bottom-up.
+            float keep = texture(mask, vec2(t.x, 1.0 - t.y)).r;
+            finalColor = texture(texture0, fragTexCoord) * fragColor * keep;
+        }
+        """;
+
+    /// <summary>Signed-distance text: a crisp edge at every size, with an optional outline band.</summary>
+    public const string SdfFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 outlineColor;
+        // Outline width in distance-field units (0.25 per atlas pixel); 0 draws no outline.
+        uniform float outlineWidth;
+        out vec4 finalColor;
+        void main()
+        {
+            float d = texture(texture0, fragTexCoord).a;
+            float aa = max(fwidth(d) * 0.7, 0.002);
+            float fill = smoothstep(0.5 - aa, 0.5 + aa, d);
+            if (outlineWidth <= 0.0) { finalColor = fragColor * fill; return; }
+            float edge = 0.5 - outlineWidth;
+            float outer = smoothstep(edge - aa, edge + aa, d);
+            finalColor = mix(outlineColor, fragColor, fill) * outer;
+        }
+        """;
+}

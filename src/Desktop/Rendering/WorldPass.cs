@@ -1,0 +1,104 @@
+using System.Numerics;
+using FixShine.Desktop.Textures;
+using FixShine.Engine.Core;
+using FixShine.Engine.Rendering;
+using FixShine.Engine.Scratch;
+using Raylib_cs;
+
+namespace FixShine.Desktop.Rendering;
+
+/// <summary>Draws the world through the camera: sprites, scratch cards, lines and particles, by sorting order then creation order.</summary>
+public sealed class WorldPass
+{
+    readonly TextureCache _textures;
+    readonly ScratchDrawer _scratch;
+    readonly ISpriteCatalog _catalog;
+    readonly List<(int Sort, long Order, int Seq, Component Item)> _items = new();
+
+    public WorldPass(TextureCache textures, ScratchDrawer scratch, ISpriteCatalog catalog)
+    {
+        _textures = textures;
+        _scratch = scratch;
+        _catalog = catalog;
+    }
+
+    /// <summary>Drawables collected last frame, for the bench.</summary>
+    public int LastCount => _items.Count;
+
+    public void Draw(World world, in ViewTransform view)
+    {
+        Collect(world);
+        foreach (var (_, _, _, item) in _items)
+        {
+            switch (item)
+            {
+                case SpriteRenderer sr: DrawSprite(sr, view); break;
+                case ScratchCard card: DrawCard(card, view); break;
+                case LineRenderer line: LineDrawer.Draw(line, view, _textures); break;
+                case ParticleEffect fx: DrawParticles(fx, view); break;
+            }
+        }
+    }
+
+    void Collect(World world)
+    {
+        _items.Clear();
+        int seq = 0;
+        foreach (var o in world.Scenes.AllObjects())
+        {
+            if (!o.activeInHierarchy) continue;
+            foreach (var c in o.Components)
+            {
+                var sort = c switch
+                {
+                    SpriteRenderer { enabled: true, sprite: not null } sr => sr.sortingOrder,
+                    ScratchCard { enabled: true, sprite: not null } card => card.sortingOrder,
+                    LineRenderer { enabled: true, positionCount: > 1 } line => line.sortingOrder,
+                    ParticleEffect { Particles.Count: > 0 } fx => fx.sortingOrder,
+                    _ => (int?)null,
+                };
+                if (sort is { } s) _items.Add((s, o.Order, seq++, c));
+            }
+        }
+        _items.Sort((a, b) => a.Sort != b.Sort ? a.Sort.CompareTo(b.Sort) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq));
+    }
+
+    void DrawSprite(SpriteRenderer sr, in ViewTransform view)
+    {
+        if (sr.color.A <= 0) return;
+        var region = _textures.Get(sr.sprite!);
+        var half = sr.WorldSize(_catalog) / 2;
+        var m = sr.transform.LocalToWorld;
+        Corners(m, half, view, out var bl, out var br, out var tr, out var tl);
+        QuadDrawer.Quad(region, bl, br, tr, tl, Premultiplied.From(sr.color), sr.flipX, sr.flipY);
+    }
+
+    void DrawCard(ScratchCard card, in ViewTransform view)
+    {
+        var region = _textures.Get(card.sprite!);
+        Corners(card.transform.LocalToWorld, card.size / 2, view, out var bl, out var br, out var tr, out var tl);
+        _scratch.Draw(card, region, bl, br, tr, tl, Premultiplied.From(card.color));
+    }
+
+    void DrawParticles(ParticleEffect fx, in ViewTransform view)
+    {
+        var region = _textures.Get(fx.sprite);
+        var aspect = region.AuthoredSize.X > 0 ? region.AuthoredSize.Y / region.AuthoredSize.X : 1f;
+        foreach (var p in fx.Particles)
+        {
+            var alpha = fx.AlphaOf(p);
+            if (alpha <= 0) continue;
+            var m = Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position);
+            Corners(m, new Vector2(p.Size, p.Size * aspect) / 2, view, out var bl, out var br, out var tr, out var tl);
+            QuadDrawer.Quad(region, bl, br, tr, tl, Premultiplied.From(p.Color with { A = alpha }));
+        }
+    }
+
+    static void Corners(in Matrix3x2 m, Vector2 half, in ViewTransform view, out Vector2 bl, out Vector2 br, out Vector2 tr, out Vector2 tl)
+    {
+        bl = view.FromWorld(Vector2.Transform(new Vector2(-half.X, -half.Y), m));
+        br = view.FromWorld(Vector2.Transform(new Vector2(half.X, -half.Y), m));
+        tr = view.FromWorld(Vector2.Transform(new Vector2(half.X, half.Y), m));
+        tl = view.FromWorld(Vector2.Transform(new Vector2(-half.X, half.Y), m));
+    }
+}

@@ -1,0 +1,30 @@
+using FixShine.Assets;
+
+namespace FixShine.Desktop.Textures;
+
+/// <summary>Copies a sprite into a larger buffer with its edge pixels repeated outwards.</summary>
+public static class PixelPadding
+{
+    /// <summary>
+    /// RGBA pixels of (w + 2e) x (h + 2e): bilinear filtering at a sprite's edge then samples its own
+    /// border, not an atlas neighbour or transparent gap (a stretched opaque 16 px dim sprite stays opaque to its edge).
+    /// </summary>
+    public static byte[] Extrude(RasterImage image, int e)
+    {
+        int w = image.Width, h = image.Height, pw = w + 2 * e, ph = h + 2 * e;
+        var dst = new byte[pw * ph * 4];
+        var src = image.Pixels;
+        for (int y = 0; y < ph; y++)
+        {
+            var srcRow = Math.Clamp(y - e, 0, h - 1) * w * 4;
+            var dstRow = y * pw * 4;
+            Buffer.BlockCopy(src, srcRow, dst, dstRow + e * 4, w * 4);
+            for (int x = 0; x < e; x++)
+            {
+                Buffer.BlockCopy(src, srcRow, dst, dstRow + x * 4, 4);
+                Buffer.BlockCopy(src, srcRow + (w - 1) * 4, dst, dstRow + (e + w + x) * 4, 4);
+            }
+        }
+        return dst;
+    }
+}

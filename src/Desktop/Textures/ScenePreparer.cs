@@ -1,0 +1,73 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using FixShine.Assets;
+using FixShine.Engine.Scenes;
+
+namespace FixShine.Desktop.Textures;
+
+/// <summary>
+/// Gets a scene's sprites ready before the swap: worker threads rasterise, the main thread uploads
+/// what is ready each frame (<see cref="Pump"/>), and the task completes once all are on the GPU.
+/// </summary>
+public sealed class ScenePreparer : IScenePreparer
+{
+    // Uploading a big sprite takes a few ms; a frame keeps most of its time for drawing.
+    const double UploadBudgetMs = 6;
+
+    readonly TextureCache _textures;
+    readonly SpriteLibrary _library;
+    readonly ConcurrentQueue<(string Id, RasterImage? Image)> _ready = new();
+    readonly List<(HashSet<string> Waiting, TaskCompletionSource Done)> _requests = new();
+    readonly HashSet<string> _inFlight = new(StringComparer.Ordinal);
+
+    public ScenePreparer(TextureCache textures, SpriteLibrary library)
+    {
+        _textures = textures;
+        _library = library;
+    }
+
+    /// <summary>Starts rasterising the scene's sprites; the task completes on the main thread after their upload.</summary>
+    public Task Prepare(SceneDefinition scene)
+    {
+        var ids = (scene.Sprites ?? Array.Empty<string>()).Where(id => !_textures.Contains(id)).ToHashSet(StringComparer.Ordinal);
+        if (ids.Count == 0) return Task.CompletedTask;
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _requests.Add((ids, done));
+        var fresh = ids.Where(_inFlight.Add).ToList();
+        var scale = _textures.RasterScale;
+        Task.Run(() => Parallel.ForEach(fresh, id => _ready.Enqueue((id, _library.Rasterize(id, scale)))));
+        return done.Task;
+    }
+
+    /// <summary>Rasterises and uploads the scene's sprites before returning (the first scene of a run).</summary>
+    public void PrepareNow(SceneDefinition scene)
+    {
+        var task = Prepare(scene);
+        while (!task.IsCompleted)
+        {
+            Pump(double.PositiveInfinity);
+            if (!task.IsCompleted) Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Uploads rasterised sprites within the time budget and completes finished requests. Main thread.</summary>
+    public void Pump(double budgetMs = UploadBudgetMs)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalMilliseconds < budgetMs && _ready.TryDequeue(out var item))
+        {
+            _textures.Add(item.Id, item.Image);
+            _inFlight.Remove(item.Id);
+            foreach (var (waiting, _) in _requests) waiting.Remove(item.Id);
+        }
+        for (int i = _requests.Count - 1; i >= 0; i--)
+        {
+            if (_requests[i].Waiting.Count > 0) continue;
+            _requests[i].Done.TrySetResult();
+            _requests.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Sprites still on their way to the GPU.</summary>
+    public int Pending => _inFlight.Count;
+}

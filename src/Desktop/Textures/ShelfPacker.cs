@@ -1,0 +1,36 @@
+namespace FixShine.Desktop.Textures;
+
+/// <summary>Places rectangles on one square page in rows ("shelves"), left to right, top to bottom.</summary>
+public sealed class ShelfPacker
+{
+    int _shelfY, _shelfHeight, _cursorX;
+
+    public ShelfPacker(int pageSize, int gap)
+    {
+        PageSize = pageSize;
+        Gap = gap;
+    }
+
+    public int PageSize { get; }
+    /// <summary>Empty pixels kept between neighbours.</summary>
+    public int Gap { get; }
+
+    /// <summary>Finds room for a w x h rect; false when the page is full for it.</summary>
+    public bool TryPlace(int w, int h, out int x, out int y)
+    {
+        x = y = 0;
+        if (w > PageSize || h > PageSize) return false;
+        if (_cursorX + w > PageSize)
+        {
+            _shelfY += _shelfHeight + Gap;
+            _shelfHeight = 0;
+            _cursorX = 0;
+        }
+        if (_shelfY + h > PageSize) return false;
+        x = _cursorX;
+        y = _shelfY;
+        _cursorX += w + Gap;
+        _shelfHeight = Math.Max(_shelfHeight, h);
+        return true;
+    }
+}

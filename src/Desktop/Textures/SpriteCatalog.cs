@@ -1,0 +1,38 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using FixShine.Assets;
+using FixShine.Engine.Rendering;
+
+namespace FixShine.Desktop.Textures;
+
+/// <summary>Sprite sizes and opaque cells from the SVG files; works without a window (headless runs use it too).</summary>
+public sealed class SpriteCatalog : ISpriteCatalog
+{
+    // Opaque cells are counted at authored size: the mask grid is far coarser than any raster scale.
+    const float MaskRasterScale = 1f;
+    readonly ConcurrentDictionary<string, Vector2?> _sizes = new(StringComparer.Ordinal);
+
+    public SpriteCatalog(SpriteLibrary library) => Library = library;
+
+    public SpriteLibrary Library { get; }
+
+    /// <summary>The sprite folder next to the executable.</summary>
+    public static string DefaultSpritesRoot => Path.Combine(AppContext.BaseDirectory, "assets", "sprites");
+
+    /// <inheritdoc/>
+    public Vector2? SizeOf(string spriteId) => _sizes.GetOrAdd(spriteId, id =>
+        Library.AuthoredSize(id) is { } s ? new Vector2(s.w, s.h) : null);
+
+    /// <inheritdoc/>
+    public bool[]? OpaqueCells(string spriteId, int width, int height)
+    {
+        if (width <= 0 || height <= 0 || Library.Rasterize(spriteId, MaskRasterScale) is not { } image) return null;
+        var mask = AlphaMask.FromImage(image, width, height);
+        var cells = new bool[width * height];
+        // The mask's row 0 is the image top; the engine's row 0 is the bottom.
+        for (int row = 0; row < height; row++)
+            for (int col = 0; col < width; col++)
+                cells[(height - 1 - row) * width + col] = mask[col, row];
+        return cells;
+    }
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace FixShine.Desktop.Textures;
+
+/// <summary>Where a sprite's pixels are: a texture (an atlas page or its own) and the rectangle on it.</summary>
+public readonly record struct TextureRegion(Texture2D Texture, Rectangle Source, Vector2 AuthoredSize, bool IsPlaceholder)
+{
+    /// <summary>Texture coordinates of the region: (u0, v0) top-left, (u1, v1) bottom-right.</summary>
+    public (float U0, float V0, float U1, float V1) Uv =>
+        (Source.X / Texture.Width, Source.Y / Texture.Height,
+         (Source.X + Source.Width) / Texture.Width, (Source.Y + Source.Height) / Texture.Height);
+}

@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Numerics;
+using FixShine.Desktop.Audio;
+using FixShine.Desktop.Cli;
+using FixShine.Desktop.Platform;
+using FixShine.Desktop.Rendering;
+using FixShine.Desktop.Screenshots;
+using FixShine.Desktop.Textures;
+using FixShine.Engine.Core;
+using FixShine.Engine.Logging;
+using FixShine.Game.Testing;
+using Raylib_cs;
+
+namespace FixShine.Desktop.Window;
+
+/// <summary>
+/// The visible loop: accumulate real time, run fixed steps (at most a few per frame), render once
+/// per display frame. Input is read once a frame and fed to each step.
+/// </summary>
+public sealed class GameWindow
+{
+    const int MaxStepsPerFrame = 5;
+    const float MaxFrameSeconds = 0.25f;
+
+    readonly World _world;
+    readonly Options _options;
+    readonly Renderer _renderer;
+    readonly ScenePreparer _preparer;
+    readonly RaylibAudioOutput _audio;
+    readonly VibrationNudge _nudge;
+    readonly ScreenshotService? _shots;
+    readonly ClickScript _clicks;
+    readonly AutoPlayer? _autoPlayer;
+    double _accumulator;
+
+    public GameWindow(World world, Options options, Renderer renderer, ScenePreparer preparer,
+        RaylibAudioOutput audio, VibrationNudge nudge, ScreenshotService? shots)
+    {
+        _world = world;
+        _options = options;
+        _renderer = renderer;
+        _preparer = preparer;
+        _audio = audio;
+        _nudge = nudge;
+        _shots = shots;
+        _clicks = new ClickScript(options.Clicks);
+        if (shots != null) _clicks.Clicked += (scene, click) => shots.Schedule($"{scene}-{click.ShotName}", 1.0);
+        _autoPlayer = options.Autoplay ? new AutoPlayer(world) : null;
+    }
+
+    /// <summary>Frames presented so far.</summary>
+    public long Frames { get; private set; }
+    /// <summary>Milliseconds from process start to the first presented frame.</summary>
+    public double FirstFrameMs { get; private set; }
+    /// <summary>Per-frame timings of the last run: CPU time before EndDrawing and whole-frame time, in ms.</summary>
+    public List<(double Cpu, double Frame)> Timings { get; } = new();
+
+    /// <summary>Runs until the window closes, the frame count is reached or the goal holds.</summary>
+    public void Run(Func<bool>? goalReached = null)
+    {
+        var frameClock = Stopwatch.StartNew();
+        while (!Raylib.WindowShouldClose())
+        {
+            var start = frameClock.Elapsed.TotalMilliseconds;
+            HandleKeys();
+            var view = ViewLetterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            StepWorld(view, Raylib.GetFrameTime());
+            _preparer.Pump();
+            _audio.Pump();
+
+            Raylib.BeginDrawing();
+            _renderer.Draw(_world, view, _nudge.Offset(Frames) * view.Scale);
+            _shots?.CaptureDue(view);
+            var cpu = frameClock.Elapsed.TotalMilliseconds - start;
+            Raylib.EndDrawing();
+            Timings.Add((cpu, frameClock.Elapsed.TotalMilliseconds - start));
+
+            if (Frames++ == 0) FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            if (_options.Frames is { } n && Frames >= n) break;
+            if (goalReached?.Invoke() == true) break;
+        }
+    }
+
+    void HandleKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) WindowSetup.ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape) && PanelCloser.TryClose(_world)) Log.Info("Esc closed the open panel");
+    }
+
+    void StepWorld(in ViewLetterbox view, float frameSeconds)
+    {
+        _accumulator += Math.Min(frameSeconds, MaxFrameSeconds);
+        var player = PointerInput.Read(view);
+        int steps = 0;
+        while (_accumulator >= GameTime.Step && steps < MaxStepsPerFrame)
+        {
+            if (_clicks.Next(_world) is { } scripted) _world.Pointer.Feed(scripted.Held, scripted.Screen);
+            else if (_autoPlayer != null) _autoPlayer.FeedNext();
+            else _world.Pointer.Feed(player.Held, player.Screen);
+            _world.Step(GameTime.Step);
+            _accumulator -= GameTime.Step;
+            steps++;
+        }
+        // A long stall (a drag of the window, a breakpoint) is dropped rather than replayed at speed.
+        if (steps == MaxStepsPerFrame) _accumulator = Math.Min(_accumulator, GameTime.Step);
+    }
+}
