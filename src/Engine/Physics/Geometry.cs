@@ -17,13 +17,18 @@ internal static class Geometry
         return inside;
     }
 
-    public static bool Overlap(in WorldShape a, in WorldShape b)
+    public static bool Overlap(in WorldShape a, in WorldShape b) => Overlap(ContactShape.Of(a), ContactShape.Of(b));
+
+    /// <summary>Pair test on prepared shapes: a bounds check first, since most pairs are far apart.</summary>
+    public static bool Overlap(in ContactShape a, in ContactShape b)
     {
-        if (a.Radius is { } ra && b.Radius is { } rb)
-            return Vector2.DistanceSquared(a.Center, b.Center) <= (ra + rb) * (ra + rb);
-        if (a.Radius != null) return CirclePolygon(a.Center, a.Radius.Value, Hull(b.Points));
-        if (b.Radius != null) return CirclePolygon(b.Center, b.Radius.Value, Hull(a.Points));
-        return PolygonPolygon(Hull(a.Points), Hull(b.Points));
+        if (a.Max.X < b.Min.X || b.Max.X < a.Min.X || a.Max.Y < b.Min.Y || b.Max.Y < a.Min.Y) return false;
+        var sa = a.Shape; var sb = b.Shape;
+        if (sa.Radius is { } ra && sb.Radius is { } rb)
+            return Vector2.DistanceSquared(sa.Center, sb.Center) <= (ra + rb) * (ra + rb);
+        if (sa.Radius != null) return CirclePolygon(sa.Center, sa.Radius.Value, b.Hull);
+        if (sb.Radius != null) return CirclePolygon(sb.Center, sb.Radius.Value, a.Hull);
+        return PolygonPolygon(a.Hull, b.Hull);
     }
 
     static bool CirclePolygon(Vector2 c, float r, Vector2[] poly)
@@ -75,5 +80,17 @@ internal static class Geometry
         for (int i = sorted.Length - 2, t = k + 1; i >= 0; i--)
         { var p = sorted[i]; while (k >= t && Cross(hull[k - 2], hull[k - 1], p) <= 0) k--; hull[k++] = p; }
         return hull[..(k - 1)];
+    }
+}
+
+/// <summary>A world shape ready for many pair tests in one step: its hull and bounds worked out once.</summary>
+internal readonly record struct ContactShape(WorldShape Shape, Vector2[] Hull, Vector2 Min, Vector2 Max)
+{
+    public static ContactShape Of(in WorldShape s)
+    {
+        if (s.Radius is { } r) return new(s, Array.Empty<Vector2>(), s.Center - new Vector2(r), s.Center + new Vector2(r));
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var p in s.Points) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
+        return new(s, Geometry.Hull(s.Points), min, max);
     }
 }

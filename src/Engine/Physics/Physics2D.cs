@@ -46,7 +46,7 @@ public sealed class Physics2D
     void UpdateContacts()
     {
         var live = _colliders.Where(c => c.IsLive).ToList();
-        var shapes = live.Select(c => c.Shape()).ToList();
+        var shapes = live.Select(c => ContactShape.Of(c.Shape())).ToList();
         var now = new HashSet<(long, long)>();
         for (int i = 0; i < live.Count; i++)
             for (int j = i + 1; j < live.Count; j++)

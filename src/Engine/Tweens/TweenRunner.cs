@@ -7,13 +7,17 @@ public sealed class TweenRunner
 {
     readonly World _world;
     readonly List<Tween> _tweens = new();
+    // Tweens by target, so a tween that begins looks only at its own target's: many starting at once stay linear.
+    readonly Dictionary<object, List<Tween>> _byTarget = new(ReferenceEqualityComparer.Instance);
     readonly Action<Tween> _supersede;
+    readonly Predicate<Tween> _removeIfDead;
     long _order;
 
     internal TweenRunner(World world)
     {
         _world = world;
         _supersede = Supersede;
+        _removeIfDead = RemoveIfDead;
     }
 
     public int Count => _tweens.Count(t => t.IsAlive);
@@ -24,16 +28,18 @@ public sealed class TweenRunner
         tween.order = ++_order;
         tween.startFrame = _world.Time.frameCount;
         _tweens.Add(tween);
+        if (!_byTarget.TryGetValue(tween.Target, out var own)) _byTarget[tween.Target] = own = new List<Tween>();
+        own.Add(tween);
         return tween;
     }
 
     /// <summary>Kills every tween on the target (no completion callbacks).</summary>
     public void KillTarget(object target)
     {
-        foreach (var t in _tweens) if (ReferenceEquals(t.Target, target)) t.IsAlive = false;
+        if (_byTarget.TryGetValue(target, out var own)) foreach (var t in own) t.IsAlive = false;
     }
 
-    public bool IsTweening(object target) => _tweens.Any(t => t.IsAlive && ReferenceEquals(t.Target, target));
+    public bool IsTweening(object target) => _byTarget.TryGetValue(target, out var own) && own.Exists(t => t.IsAlive);
 
     internal void Tick()
     {
@@ -46,15 +52,24 @@ public sealed class TweenRunner
             var done = t.Advance(t.UsesRealTime ? _world.Time.unscaledDeltaTime : _world.Time.deltaTime, _supersede);
             if (done) _world.Lifecycle.Guard(t, t.Complete);
         }
-        _tweens.RemoveAll(t => !t.IsAlive);
+        _tweens.RemoveAll(_removeIfDead);
+    }
+
+    bool RemoveIfDead(Tween t)
+    {
+        if (t.IsAlive) return false;
+        var own = _byTarget[t.Target];
+        own.Remove(t);
+        if (own.Count == 0) _byTarget.Remove(t.Target);
+        return true;
     }
 
     /// <summary>The newest tween on a property governs it; older ones stop writing but still complete.</summary>
     void Supersede(Tween newest)
     {
-        foreach (var t in _tweens)
+        foreach (var t in _byTarget[newest.Target])
         {
-            if (t == newest || !t.IsAlive || t.order > newest.order || !ReferenceEquals(t.Target, newest.Target)) continue;
+            if (t == newest || !t.IsAlive || t.order > newest.order) continue;
             if (!TweenProperty.Covers(newest.Property, t.Property)) continue;
             newest.TakeOver(t);
             t.superseded = true;

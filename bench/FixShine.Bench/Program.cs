@@ -1,0 +1,19 @@
+using FixShine.Bench;
+using FixShine.Bench.Engine;
+
+// Modes by name; each lives in its own file. "engine" and "--engine" both work.
+var modes = new Dictionary<string, (string About, Action Run)>(StringComparer.OrdinalIgnoreCase)
+{
+    ["engine"] = ("scratch stamp cost, tween and sequence throughput, a 500-object scene", EngineBench.Run),
+};
+
+var mode = args.Length > 0 ? args[0].TrimStart('-') : "";
+if (!modes.TryGetValue(mode, out var chosen))
+{
+    Console.Error.WriteLine("usage: FixShine.Bench MODE");
+    foreach (var (name, (about, _)) in modes) Console.Error.WriteLine($"  {name,-10} {about}");
+    return 2;
+}
+BenchReport.Header(mode);
+chosen.Run();
+return 0;
