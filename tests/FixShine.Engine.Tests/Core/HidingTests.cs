@@ -1,15 +1,9 @@
-using FixShine.Engine.Sequences;
 using FixShine.Engine.Tests.Core;
 
 namespace FixShine.Engine.Tests.Core;
 
 public class HidingTests
 {
-    static IEnumerator<Wait?> CountSteps(int[] counter)
-    {
-        while (true) { counter[0]++; yield return null; }
-    }
-
     public enum HowHidden { Object, Parent, Behaviour }
 
     [Theory]
@@ -23,7 +17,7 @@ public class HidingTests
         var probe = parent.AddChild("Hand").AddComponent<Probe>();
         int[] steps = { 0 };
         world.Step();
-        var seq = probe.StartSequence(CountSteps(steps), "pulse");
+        var seq = probe.StartSequence(Routines.CountSteps(steps), "pulse");
         world.Steps(3);
         void Show(bool on)
         {

@@ -6,12 +6,6 @@ namespace FixShine.Engine.Tests.Sequences;
 
 public class SequenceTests
 {
-    /// <summary>Adds one to the counter at every step, forever.</summary>
-    static IEnumerator<Wait?> CountSteps(int[] counter)
-    {
-        while (true) { counter[0]++; yield return null; }
-    }
-
     [Fact]
     public void Stopping_a_name_stops_only_that_behaviours_sequences_of_that_name()
     {
@@ -19,10 +13,10 @@ public class SequenceTests
         var washer = world.Spawn("washer").AddComponent<Probe>();
         var other = world.Spawn("other").AddComponent<Probe>();
         int[] wash = { 0 }, wash2 = { 0 }, rinse = { 0 }, otherWash = { 0 };
-        washer.StartSequence(CountSteps(wash), "wash");
-        washer.StartSequence(CountSteps(wash2), "wash");
-        washer.StartSequence(CountSteps(rinse), "rinse");
-        other.StartSequence(CountSteps(otherWash), "wash");
+        washer.StartSequence(Routines.CountSteps(wash), "wash");
+        washer.StartSequence(Routines.CountSteps(wash2), "wash");
+        washer.StartSequence(Routines.CountSteps(rinse), "rinse");
+        other.StartSequence(Routines.CountSteps(otherWash), "wash");
         world.Steps(5);
         washer.StopSequence("wash");
         world.Steps(5);
@@ -35,7 +29,7 @@ public class SequenceTests
         var world = TestWorld.Create();
         var probe = world.Spawn("p").AddComponent<Probe>();
         int[] steps = { 0 };
-        var seq = probe.StartSequence(CountSteps(steps));
+        var seq = probe.StartSequence(Routines.CountSteps(steps));
         Assert.Equal(1, steps[0]);
         world.Steps(3);
         probe.StopSequence(seq);
@@ -124,7 +118,7 @@ public class SequenceTests
         var warnings = new List<string>();
         using var _ = Log.Attach((level, line) => { if (level == LogLevel.Warn) warnings.Add(line); });
         int[] steps = { 0 };
-        var seq = probe.StartSequence(CountSteps(steps), "idle");
+        var seq = probe.StartSequence(Routines.CountSteps(steps), "idle");
         world.Steps(3);
         Assert.False(seq.IsRunning);
         Assert.Equal(0, steps[0]);
