@@ -20,6 +20,8 @@ public sealed class Pointer
     public bool pressedThisFrame { get; private set; }
     public bool releasedThisFrame { get; private set; }
     public Vector2 screenPosition { get; private set; }
+    /// <summary>Whether the host shows the system cursor; a piece being carried hides it.</summary>
+    public bool cursorVisible { get; set; } = true;
 
     /// <summary>The pointer in world units through the main camera.</summary>
     public Vector2 worldPosition => _world.MainCamera?.ScreenToWorld(screenPosition) ?? screenPosition;

@@ -19,7 +19,11 @@ public sealed class AutoPlayer
     public AutoPlayer(World world)
     {
         _world = world;
-        _strategies = new List<IAutoStrategy> { new ButtonStrategy(), new HintTapStrategy(), new ScrubStrategy() };
+        _strategies = new List<IAutoStrategy>
+        {
+            new ButtonStrategy(), new HintTapStrategy(), new ToolStrategy(), new SnapStrategy(), new SnapReleaseStrategy(),
+            new StitchStrategy(), new ScrubStrategy(),
+        };
     }
 
     /// <summary>The strategies, first asked first; scene kinds add theirs here.</summary>

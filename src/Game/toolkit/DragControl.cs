@@ -1,0 +1,82 @@
+using System.Numerics;
+using FixShine.Engine.Audio;
+using FixShine.Engine.Core;
+using FixShine.Engine.Events;
+using FixShine.Engine.Rendering;
+using FixShine.Engine.Tweens;
+
+namespace FixShine.Game.Toolkit;
+
+/// <summary>
+/// A hand-held tool: while enabled and the pointer is held anywhere, its centre sits under the
+/// pointer, grown and tilted, with its sound and effect on; on release it shrinks and turns back.
+/// </summary>
+public sealed class DragControl : Behaviour
+{
+    const float ScaleSeconds = 0.08f;
+    const float TurnSeconds = 0.1f;
+
+    Camera? cam;
+    /// <summary>Effect shown while held (jet, mist, foam); binding it also arms <see cref="onClick"/>.</summary>
+    public GameObject? water;
+    /// <summary>Drag hint, hidden once a drag has begun.</summary>
+    public GameObject? dragIndi;
+    public AudioSource? toolAud;
+    /// <summary>Uniform scale while held.</summary>
+    public float objScale = 1f;
+    /// <summary>Uniform scale at rest; taken from the local scale's x when the tool first starts.</summary>
+    public float restSize = 1f;
+    /// <summary>World z angle while held, degrees.</summary>
+    public float rotateAngle;
+    /// <summary>Invoked on every held frame, only when <see cref="water"/> is bound.</summary>
+    public readonly SceneEvent onClick = new();
+    /// <summary>Set on the first held frame and never cleared here; controllers clear it to re-hand the tool.</summary>
+    public bool _isStart;
+    /// <summary>World z rotation when the tool first started; release turns back to it.</summary>
+    public float originalRotation;
+    bool _started;
+
+    protected override void Start()
+    {
+        originalRotation = transform.rotation;
+        restSize = transform.localScale.X;
+        cam = World.MainCamera;
+        _started = true;
+    }
+
+    protected override void Update()
+    {
+        var pointer = World.Pointer;
+        if (pointer.held) Hold(pointer.screenPosition);
+        if (pointer.releasedThisFrame) Release();
+        if (dragIndi != null && dragIndi.activeInHierarchy && _isStart) dragIndi.SetActive(false);
+    }
+
+    void Hold(Vector2 screen)
+    {
+        transform.position = cam?.ScreenToWorld(screen) ?? World.Pointer.worldPosition;
+        transform.TweenScale(objScale, ScaleSeconds);
+        transform.TweenWorldRotate(rotateAngle, TurnSeconds);
+        if (toolAud != null && !toolAud.isPlaying) toolAud.Play();
+        _isStart = true;
+        if (water == null) return;
+        water.SetActive(true);
+        onClick.Invoke();
+    }
+
+    void Release()
+    {
+        toolAud?.Stop();
+        water?.SetActive(false);
+        transform.TweenScale(restSize, ScaleSeconds);
+        transform.TweenWorldRotate(originalRotation, TurnSeconds);
+    }
+
+    protected override void OnDisable()
+    {
+        // Before its first start the rest size is still the authored value, which would shrink the tool.
+        if (_started) transform.TweenScale(restSize, ScaleSeconds);
+        water?.SetActive(false);
+        toolAud?.Stop();
+    }
+}
