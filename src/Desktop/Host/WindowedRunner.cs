@@ -39,14 +39,19 @@ public static class WindowedRunner
             return ExitCodes.NotInBuild;
         }
 
+        var startup = System.Diagnostics.Stopwatch.StartNew();
+        var glyphs = SdfGlyphs.Start();
         WindowSetup.Open(options);
+        Log.Info($"startup: window {startup.ElapsedMilliseconds} ms");
         try
         {
             var view = ViewLetterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             using var textures = new TextureCache(catalog, WindowSetup.RasterScaleFor(view.Height));
-            using var text = new TextRenderer();
+            using var text = new TextRenderer(glyphs);
+            Log.Info($"startup: font {startup.ElapsedMilliseconds} ms");
             using var renderer = new Renderer(textures, text, catalog);
             using var audio = new RaylibAudioOutput(options.Mute);
+            Log.Info($"startup: audio {startup.ElapsedMilliseconds} ms");
             world.Audio.Output = audio;
             var preparer = new ScenePreparer(textures, catalog.Library);
             world.Services.Set<IScenePreparer>(preparer);
@@ -55,6 +60,7 @@ public static class WindowedRunner
 
             preparer.PrepareNow(world.Scenes.Table.Get(scene!)!);
             world.Scenes.LoadNow(scene!);
+            Log.Info($"startup: first scene {startup.ElapsedMilliseconds} ms");
             var window = new GameWindow(world, options, renderer, preparer, audio, nudge, shots);
             window.Run(options.Until is { } goal ? () => UntilGoal.Reached(world, goal) : null);
             Log.Info($"Ran {window.Frames} frames; first frame {window.FirstFrameMs:F0} ms after launch");

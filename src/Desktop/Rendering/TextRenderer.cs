@@ -1,5 +1,4 @@
 using System.Numerics;
-using FixShine.Assets;
 using FixShine.Engine.Core;
 using FixShine.Engine.Logging;
 using FixShine.Engine.Ui;
@@ -13,24 +12,22 @@ namespace FixShine.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class TextRenderer : IDisposable
 {
-    const int AtlasSize = 64;
+    const int AtlasSize = SdfGlyphs.AtlasSize;
     // raylib's SDF glyphs: 4 px of padding, 64 levels per pixel of distance around 128.
     const float DistancePerPixel = 64f / 255f;
     const float MaxOutline = 0.45f;
-    static readonly int[] Codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96))
-        .Concat(new[] { 0x2026, 0x2013, 0x2014, 0x2019, 0x201C, 0x201D, 0x2022, 0x00D7, 0x20AC }).ToArray();
 
     readonly Font _font;
     readonly bool _sdf;
     readonly Shader _shader;
     readonly int _outlineColorLoc, _outlineWidthLoc;
 
-    public TextRenderer()
+    /// <param name="glyphs">Glyphs from <see cref="SdfGlyphs.Start"/>; waited for here.</param>
+    public TextRenderer(Task<SdfGlyphs?> glyphs)
     {
-        var bytes = SystemFont.BoldSansSerif();
-        if (bytes != null && LoadSdf(bytes) is { } font)
+        if (glyphs.Result is { } sdf)
         {
-            _font = font;
+            _font = Upload(sdf);
             _sdf = true;
             _shader = Raylib.LoadShaderFromMemory(null, Shaders.SdfFragment);
             _outlineColorLoc = Raylib.GetShaderLocation(_shader, "outlineColor");
@@ -46,24 +43,18 @@ public sealed unsafe class TextRenderer : IDisposable
     /// <summary>True when the system font loaded (false: raylib's fallback font).</summary>
     public bool HasSystemFont => _sdf;
 
-    static Font? LoadSdf(byte[] bytes)
+    static Font Upload(SdfGlyphs sdf)
     {
-        fixed (byte* data = bytes)
-        fixed (int* cps = Codepoints)
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(sdf.Glyphs, &recs, sdf.Count, AtlasSize, 0, 1);
+        var font = new Font
         {
-            var glyphs = Raylib.LoadFontData(data, bytes.Length, AtlasSize, cps, Codepoints.Length, FontType.Sdf);
-            if (glyphs == null) return null;
-            Rectangle* recs = null;
-            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, AtlasSize, 0, 1);
-            var font = new Font
-            {
-                BaseSize = AtlasSize, GlyphCount = Codepoints.Length, GlyphPadding = 0,
-                Glyphs = glyphs, Recs = recs, Texture = Raylib.LoadTextureFromImage(atlas),
-            };
-            Raylib.UnloadImage(atlas);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            return font;
-        }
+            BaseSize = AtlasSize, GlyphCount = sdf.Count, GlyphPadding = 0,
+            Glyphs = sdf.Glyphs, Recs = recs, Texture = Raylib.LoadTextureFromImage(atlas),
+        };
+        Raylib.UnloadImage(atlas);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
     }
 
     /// <summary>Draws a label inside its rect given as window corners (bottom-left, bottom-right, top-right, top-left).</summary>
