@@ -100,8 +100,16 @@ public sealed class GameObject
     {
         if (Parent != null) Parent._children.Remove(this); else Scene.RemoveRoot(this);
         Parent = newParent;
-        if (newParent != null) { newParent._children.Add(this); Scene = newParent.Scene; }
+        if (newParent != null) { newParent._children.Add(this); MoveToScene(newParent.Scene); }
         else Scene.AddRoot(this);
+    }
+
+    /// <summary>The whole subtree follows, or a child detached later would become a root of the scene it left.</summary>
+    void MoveToScene(Scene scene)
+    {
+        if (Scene == scene) return;
+        Scene = scene;
+        foreach (var child in _children) child.MoveToScene(scene);
     }
 
     internal void DetachFromParent()

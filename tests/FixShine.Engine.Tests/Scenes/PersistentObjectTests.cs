@@ -69,4 +69,27 @@ public class PersistentObjectTests
         world.Step();
         Assert.Equal(new[] { "p.Awake", "p.OnEnable", "p.Start", "p.Update" }, toast.Calls);
     }
+
+    [Fact]
+    public void An_object_moved_under_a_persistent_parent_survives_swaps_with_its_children()
+    {
+        var world = TestWorld.Create();
+        GameObject holder = null!, carried = null!, handle = null!;
+        world.Build("Hub", scene =>
+        {
+            holder = scene.CreateObject("DataHolder");
+            holder.DontDestroyOnLoad();
+            carried = scene.CreateObject("Trophy");
+            handle = carried.AddChild("Ribbon");
+        });
+        carried.transform.SetParent(holder.transform);
+        world.Build("Door", scene => scene.CreateObject("Door"));
+        Assert.Same(world.Scenes.Persistent, handle.Scene);
+
+        handle.transform.SetParent(null); // detached, it stays a persistent root
+        world.Build("Hub", scene => scene.CreateObject("Car"));
+        Assert.False(handle.IsDestroyed);
+        Assert.Contains(handle, world.Scenes.Persistent.Roots);
+        Assert.Contains(handle, world.Scenes.AllObjects());
+    }
 }
