@@ -16,10 +16,13 @@ public static class GameSetup
     public static void Install(World world, GameSettings? settings = null)
     {
         ResetShared();
-        world.Services.Set(settings ?? new GameSettings());
+        var run = settings ?? new GameSettings();
+        world.Services.Set(run);
         if (world.Services.Get<AdRequestLog>() == null) world.Services.Set(new AdRequestLog());
+        InstallShellServices(world, run);
         var table = world.Scenes.Table;
         table.Register(MainMenuScene.Definition);
+        table.Register(ShellShowcaseScene.Definition);
     }
 
     /// <summary>Forgets the shared instances of a previous world (a new run or test).</summary>
@@ -27,6 +30,20 @@ public static class GameSetup
     {
         SoundManager.instance = null;
         AdsManager.Instance = null;
+        AdsManager.ForgetRun();
         DataHolder.dataHolder = null;
+    }
+
+    /// <summary>The shell's records and platform services, unless the host brought its own.</summary>
+    static void InstallShellServices(World world, GameSettings settings)
+    {
+        var s = world.Services;
+        if (s.Get<AnalyticsLog>() == null) s.Set(new AnalyticsLog());
+        if (s.Get<AdDisplayLog>() == null) s.Set(new AdDisplayLog());
+        if (s.Get<IToastService>() == null) s.Set<IToastService>(new ScreenToasts());
+        if (s.Get<IReachability>() == null) s.Set<IReachability>(new SystemReachability());
+        if (s.Get<IStoreReview>() == null) s.Set<IStoreReview>(new ToastStoreReview(() => s.Get<IToastService>()));
+        if (s.Get<IAnalyticsSink>() == null && settings.DataFolder != null)
+            s.Set<IAnalyticsSink>(new JsonLinesAnalyticsSink(Path.Combine(settings.DataFolder, JsonLinesAnalyticsSink.FileName)));
     }
 }

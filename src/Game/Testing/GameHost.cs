@@ -27,6 +27,9 @@ public sealed class GameHost : IDisposable
         World.Services.Set<IVibrationDevice>(_vibration);
         World.Services.Set<ILinkOpener>(Links);
         World.Services.Set(_adRequests);
+        World.Services.Set<IToastService>(Toasts);
+        World.Services.Set<IReachability>(Reachability);
+        World.Services.Set<IStoreReview>(Reviews);
         GameSetup.Install(World, settings);
         Pointer = new PointerDriver(this);
         AutoPlayer = new AutoPlayer(World);
@@ -47,6 +50,11 @@ public sealed class GameHost : IDisposable
     public PointerDriver Pointer { get; }
     public AutoPlayer AutoPlayer { get; }
     public RecordingLinkOpener Links { get; } = new();
+    /// <summary>Toasts shown, in order.</summary>
+    public RecordingToasts Toasts { get; } = new();
+    /// <summary>Online unless a test switches it off.</summary>
+    public SwitchableReachability Reachability { get; } = new();
+    public RecordingStoreReview Reviews { get; } = new();
 
     public IReadOnlyList<string> Log { get { lock (_log) return _log.ToList(); } }
     public IReadOnlyList<(string Type, string Json)> Analytics => World.Services.Get<AnalyticsLog>()?.Events ?? Array.Empty<(string, string)>();

@@ -1,29 +1,58 @@
 using FixShine.Engine.Core;
 using FixShine.Engine.Logging;
+using FixShine.Game.Platform;
 
 namespace FixShine.Game.Monetization;
 
 /// <summary>
-/// The one ad façade of the run. Every call is recorded; the ad networks behind it decide what shows.
-/// Until networks are attached nothing is ever ready, so no flow waits for an ad.
+/// The one ad façade of the run: it hides the two ad networks behind one set of operations, paces
+/// interstitials in game time, carries rewards and keeps the remote flags record. Every game-facing
+/// call is recorded as text ("ShowBanner", "ShowInterstitial LoadingPanel") in the request log.
 /// </summary>
 public sealed partial class AdsManager : Behaviour
 {
     /// <summary>The live façade.</summary>
     public static AdsManager? Instance;
 
+    /// <summary>The privacy-policy link (a setting).</summary>
+    public string PrivacyPolicy = "";
+    /// <summary>Whether a banner (normal or collapsible) and a rectangle ad are wanted now.</summary>
     public bool BannerStatus, MrecStatus;
+    /// <summary>The two flags as <see cref="HideAllBanners"/> found them.</summary>
+    public bool BannerWasActive, MrecWasActive;
+    /// <summary>The reward waiting for the ad on screen.</summary>
     public Action? OnRewardComplete;
+    /// <summary>Game seconds before which no interstitial shows; 0 at start.</summary>
+    public float InterstitialTimer;
+    /// <summary>Game seconds before which no app-open ad shows.</summary>
+    public float AppOpenTimer;
+    /// <summary>Pause after any full-screen ad or link visit before an app-open ad may show.</summary>
+    public int NextAppOpenDelay = 5;
+    public AdPosition BannerPos = AdPosition.Bottom;
+    public BannerWidth BannerSize = BannerWidth.Full;
+    public AdPosition MrecPos = AdPosition.BottomLeft;
+
+    /// <summary>The mediation network (banners, interstitials, rewarded) and the direct one (every format).</summary>
+    public HouseAdNetwork? PrimaryNetwork, SecondaryNetwork;
+
+    /// <summary>The placement word of the last full-screen request, as analytics is told.</summary>
+    public string CurrentPlacement { get; private set; } = "";
+
+    float Now => (float)World.Time.time;
 
     protected override void Awake()
     {
         if (Instance != null && !Instance.gameObject.IsDestroyed)
         {
+            // A copy that came with a later scene: the registered façade serves the whole run.
             GameObject.Destroy(gameObject);
             return;
         }
         Instance = this;
         gameObject.DontDestroyOnLoad();
+        var settings = World.Services.Get<GameSettings>() ?? new GameSettings();
+        PrivacyPolicy = settings.PrivacyPolicy;
+        StartNetworks(settings.AdsEnabled);
     }
 
     protected override void OnDestroy()
@@ -31,42 +60,37 @@ public sealed partial class AdsManager : Behaviour
         if (Instance == this) Instance = null;
     }
 
+    void StartNetworks(bool enabled)
+    {
+        // Each network draws from its own seeded stream, so ad timing never shifts the game's randomness.
+        PrimaryNetwork?.Attach(this, enabled, World.Random.Next());
+        SecondaryNetwork?.Attach(this, enabled, World.Random.Next());
+        if (PrimaryNetwork == null) return;
+        PrimaryNetwork.BannerLoaded += OnPrimaryBannerLoaded;
+        PrimaryNetwork.BannerLoadFailed += OnPrimaryBannerFailed;
+        PrimaryNetwork.Place(AdFormat.Banner, BannerPos, BannerSize);
+        SecondaryNetwork?.Place(AdFormat.Banner, BannerPos, BannerSize);
+        SecondaryNetwork?.Place(AdFormat.CollapsibleBanner, BannerPos, BannerSize);
+        SecondaryNetwork?.Place(AdFormat.Rectangle, MrecPos, BannerSize);
+    }
+
+    void OnPrimaryBannerLoaded()
+    {
+        SecondaryNetwork?.Hide(AdFormat.Banner);
+        if (BannerStatus) PrimaryNetwork!.Show(AdFormat.Banner); else PrimaryNetwork!.Hide(AdFormat.Banner);
+    }
+
+    void OnPrimaryBannerFailed()
+    {
+        PrimaryNetwork!.Hide(AdFormat.Banner);
+        if (BannerStatus) SecondaryNetwork?.Show(AdFormat.Banner); else SecondaryNetwork?.Hide(AdFormat.Banner);
+    }
+
     void Record(string call) => World.Services.Get<AdRequestLog>()?.Add(call);
 
-    public void ShowBanner() { Record("ShowBanner"); BannerStatus = true; }
-    public void HideBanner() { Record("HideBanner"); BannerStatus = false; }
-    public void DestroyBanner() { Record("DestroyBanner"); BannerStatus = false; }
-    public void ShowCollapsibleBanner() { Record("ShowCollapsibleBanner"); BannerStatus = true; }
-    public void HideCollapsibleBanner() { Record("HideCollapsibleBanner"); BannerStatus = false; }
-    public void DestroyCollapsibleBanner() { Record("DestroyCollapsibleBanner"); BannerStatus = false; }
-    public void ShowMREC() { Record("ShowMREC"); MrecStatus = true; }
-    public void HideMREC() { Record("HideMREC"); MrecStatus = false; }
-    public void DestroyMREC() { Record("DestroyMREC"); MrecStatus = false; }
+    /// <summary>Sends a game-data (or façade) event to analytics; an empty word list sends nothing.</summary>
+    public void ReportCustomEvent(string type, params string[] words) => AnalyticsBridge.Report(World, type, words);
 
-    public void ShowInterstitial(string placement)
-    {
-        Record($"ShowInterstitial {placement}");
-        OnRewardComplete = null;
-    }
-
-    public void ShowRewarded(Action reward, string placement)
-    {
-        Record($"ShowRewarded {placement}");
-        OnRewardComplete = reward;
-    }
-
-    /// <summary>Runs the waiting reward once.</summary>
-    public void InvokeReward()
-    {
-        var reward = OnRewardComplete;
-        OnRewardComplete = null;
-        reward?.Invoke();
-    }
-
-    /// <summary>Sends a game-data event to analytics.</summary>
-    public void ReportCustomEvent(string type, params string[] words)
-    {
-        if (words.Length == 0) return;
-        Log.Info($"{type}: {string.Join(", ", words)}");
-    }
+    /// <summary>Logs a line for the façade's diagnostics.</summary>
+    static void Note(string line) => Log.Info(line);
 }

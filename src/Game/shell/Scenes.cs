@@ -29,6 +29,8 @@ public static class Scenes
     public const string BusDashboard = "BusDashboard";
     /// <summary>Developer scene where each toolkit behaviour can be tried by hand.</summary>
     public const string Toolkit = "Toolkit";
+    /// <summary>Developer scene that shows the loading panel, the ads, the coin offer and the rate panel in turn.</summary>
+    public const string ShellShowcase = "ShellShowcase";
 
     /// <summary>The bus level ladder, level 0 first.</summary>
     public static readonly IReadOnlyList<string> BusLadder = new[] { BusWash, BusThing, BusBody, BusBack, BusTyre, BusBonnet, BusRust, BusDecoration };

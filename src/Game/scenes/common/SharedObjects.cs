@@ -15,6 +15,9 @@ public static class SharedObjects
     const float MusicVolume = 0.3f;
     const float ClickVolume = 0.8f;
 
+    /// <summary>Sprites of the shared objects (ads, toasts), for scene preparers.</summary>
+    public static IEnumerable<string> Sprites => HouseAdsBuilder.Sprites.Append(ToastBuilder.Sprite);
+
     public static void Add(Scene scene)
     {
         var audio = scene.CreateObject("SoundManager");
@@ -29,7 +32,9 @@ public static class SharedObjects
         sound.btnCk = click;
         sound.bgAud = music;
 
-        scene.CreateObject("AdsManager").AddComponent<AdsManager>();
+        var ads = Ui.Canvas(scene, "AdsManager", HouseAdsBuilder.CanvasOrder);
+        HouseAdsBuilder.Add(ads, ads.AddComponent<AdsManager>());
         scene.CreateObject("DataHolder").AddComponent<DataHolder>();
+        ToastBuilder.Add(scene);
     }
 }

@@ -1,0 +1,43 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using FixShine.Engine.Core;
+using FixShine.Game.Platform;
+
+namespace FixShine.Game.Monetization;
+
+/// <summary>
+/// Game-data and façade events to analytics. The words nest as JSON: each word but the last opens
+/// an object keyed by it and the last is a string, so Play, Door, Complete gives
+/// {"Play":{"Door":"Complete"}} and the single word Replay gives "Replay".
+/// </summary>
+public static class AnalyticsBridge
+{
+    /// <summary>The event type of the game's own events.</summary>
+    public const string GameData = "GameData";
+    /// <summary>The event type of the façade's own events.</summary>
+    public const string Extras = "Extras";
+
+    static readonly JavaScriptEncoder Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
+
+    /// <summary>The parameter text for the words; null for an empty list (nothing is sent).</summary>
+    public static string? ParameterText(IReadOnlyList<string> words)
+    {
+        if (words.Count == 0) return null;
+        var sb = new StringBuilder();
+        for (int i = 0; i < words.Count - 1; i++) sb.Append('{').Append(Quote(words[i])).Append(':');
+        sb.Append(Quote(words[^1]));
+        sb.Append('}', words.Count - 1);
+        return sb.ToString();
+    }
+
+    /// <summary>Sends one custom event named by the type: recorded for the run, and to the host's sink if any.</summary>
+    public static void Report(World world, string type, IReadOnlyList<string> words)
+    {
+        if (ParameterText(words) is not { } json) return;
+        world.Services.Get<AnalyticsLog>()?.Add(type, json);
+        world.Services.Get<IAnalyticsSink>()?.Send(type, json);
+    }
+
+    static string Quote(string word) => "\"" + JsonEncodedText.Encode(word ?? "", Encoder).Value + "\"";
+}

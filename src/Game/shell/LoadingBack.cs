@@ -1,0 +1,26 @@
+using FixShine.Engine.Core;
+using FixShine.Engine.Tweens;
+using FixShine.Engine.Ui;
+using FixShine.Game.Monetization;
+
+namespace FixShine.Game.Shell;
+
+/// <summary>The back sequence shared by both loading panels: fill, the "Home" interstitial, full, load the scene.</summary>
+public static class LoadingBack
+{
+    public static void Run(Behaviour panel, Image fillBar, string scene, Action? done = null)
+    {
+        fillBar.TweenFill(Loading.FirstPart, Loading.FirstSeconds).OnComplete(() =>
+        {
+            AdsManager.Instance?.ShowInterstitial(Loading.BackPlacement);
+            fillBar.TweenFill(1f, Loading.LastSeconds).OnComplete(() =>
+            {
+                fillBar.fillAmount = 0;
+                LoadingAds.PanelFull();
+                panel.World.Scenes.LoadAsync(scene);
+                panel.gameObject.SetActive(false);
+                done?.Invoke();
+            });
+        });
+    }
+}

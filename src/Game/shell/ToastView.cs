@@ -1,0 +1,51 @@
+using FixShine.Engine.Core;
+using FixShine.Engine.Sequences;
+using FixShine.Engine.Ui;
+using FixShine.Game.Platform;
+
+namespace FixShine.Game.Shell;
+
+/// <summary>
+/// Draws the screen toasts: the newest message over the game for its short or long time. It lives
+/// through every scene; a copy that comes with a later scene removes itself.
+/// </summary>
+public sealed class ToastView : Behaviour
+{
+    const string ShowName = "toast";
+    static ToastView? _live;
+
+    public GameObject toast = null!;
+    public Label text = null!;
+
+    protected override void Awake()
+    {
+        if (_live != null && !_live.gameObject.IsDestroyed && _live.World == World)
+        {
+            GameObject.Destroy(gameObject);
+            return;
+        }
+        _live = this;
+        gameObject.DontDestroyOnLoad();
+        toast.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_live == this) _live = null;
+    }
+
+    protected override void Update()
+    {
+        if (World.Services.Get<IToastService>() is not ScreenToasts toasts || toasts.Take() is not { } next) return;
+        StopSequence(ShowName);
+        StartSequence(Show(next.Text, ScreenToasts.SecondsFor(next.Length)), ShowName);
+    }
+
+    IEnumerator<Wait?> Show(string message, float seconds)
+    {
+        text.text = message;
+        toast.SetActive(true);
+        yield return Wait.Seconds(seconds);
+        toast.SetActive(false);
+    }
+}
