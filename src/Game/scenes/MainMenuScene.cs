@@ -24,13 +24,16 @@ public static class MainMenuScene
     const string BlueRound = "ui/btn_round?base=4BA3DB&shade=2E6FA8&light=7EC8F2";
     const string OrangeRound = "ui/btn_round?base=FFB23E&shade=D98A1C&light=FFD27A";
     const string PurpleRound = "ui/btn_round?base=8A5CF6&shade=6A3ED6&light=B294FF";
+    const string OrangeWide = "ui/btn_wide?base=FFB23E&shade=D98A1C&light=FFD27A";
+    const string PurpleWide = "ui/btn_wide?base=8A5CF6&shade=6A3ED6&light=B294FF";
+    static readonly Vector2 WideSize = new(640, 150);
     const string RedRound = "ui/btn_round?base=FF6B5B&shade=D9473A&light=FF9A8D";
 
     public static SceneDefinition Definition => new(Scenes.MainMenu, Build, new[]
     {
         "bg/menu", "ui/title_badge", GreenButton, BlueRound, OrangeRound, PurpleRound, RedRound, "ui/icon_play",
         "ui/icon_settings", "ui/icon_star", "ui/icon_shield", "ui/icon_close", "ui/icon_sound", "ui/icon_vibration",
-        "ui/panel", "ui/dim", SwitchOn, SwitchOff,
+        "ui/panel", "ui/dim", SwitchOn, SwitchOff, OrangeWide, PurpleWide,
     });
 
     static void Build(Scene scene)
@@ -48,8 +51,8 @@ public static class MainMenuScene
         var play = Ui.Button(canvas, "Play", GreenButton, Ui.Bottom, PlayPos, PlaySize, menu.PlayBtn, "ui/icon_play", "Play", 96);
         play.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Play;
         Ui.Button(canvas, "Settings", BlueRound, Ui.TopRight, new Vector2(-130, -130), RoundSize, menu.SettingOn, "ui/icon_settings");
-        Ui.Button(canvas, "Rate", OrangeRound, Ui.Bottom, new Vector2(-150, 250), RoundSize, menu.ratus, "ui/icon_star");
-        Ui.Button(canvas, "Privacy", PurpleRound, Ui.Bottom, new Vector2(150, 250), RoundSize, menu.privacypolicy, "ui/icon_shield");
+        RoundWithCaption(canvas, "Rate", OrangeRound, new Vector2(-150, 290), menu.ratus, "ui/icon_star", "Rate us");
+        RoundWithCaption(canvas, "Privacy", PurpleRound, new Vector2(150, 290), menu.privacypolicy, "ui/icon_shield", "Privacy");
 
         var wall = Ui.Backdrop(canvas, "SettingsWall", "ui/dim", DimWall);
         var panel = BuildSettingsPanel(canvas, menu);
@@ -66,11 +69,19 @@ public static class MainMenuScene
     {
         var panel = Ui.Image(canvas, "SettingsPanel", "ui/panel", Ui.Center, Vector2.Zero, PanelSize, raycast: true).gameObject;
         Ui.Label(panel, "Heading", "Settings", Ui.Top, new Vector2(0, -95), new Vector2(700, 110), 88, Rgba.White, Rgba.Hex("2E6FA8"));
-        menu.soundbtn = SettingRow(panel, "Sound", "ui/icon_sound", 170, menu.Sound);
-        menu.vibrationBtn = SettingRow(panel, "Vibration", "ui/icon_vibration", -60, menu.VibrationClick);
+        menu.soundbtn = SettingRow(panel, "Sound", "ui/icon_sound", 230, menu.Sound);
+        menu.vibrationBtn = SettingRow(panel, "Vibration", "ui/icon_vibration", 40, menu.VibrationClick);
+        Ui.Button(panel, "RateUs", OrangeWide, Ui.Center, new Vector2(0, -170), WideSize, menu.ratus, "ui/icon_star", "Rate us", 60);
+        Ui.Button(panel, "PrivacyPolicy", PurpleWide, Ui.Center, new Vector2(0, -340), WideSize, menu.privacypolicy, "ui/icon_shield", "Privacy policy", 60);
         var close = Ui.Button(panel, "Close", RedRound, Ui.TopRight, new Vector2(-40, -40), new Vector2(140, 140), menu.SettingOff, "ui/icon_close");
         close.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Close;
         return panel;
+    }
+
+    static void RoundWithCaption(GameObject canvas, string name, string face, Vector2 pos, Action onClick, string icon, string caption)
+    {
+        Ui.Button(canvas, name, face, Ui.Bottom, pos, RoundSize, onClick, icon);
+        Ui.Label(canvas, name + "Caption", caption, Ui.Bottom, pos + new Vector2(0, -130), new Vector2(300, 70), 50, Rgba.Hex("2E6FA8"), Rgba.Hex("FFFFFFCC"));
     }
 
     /// <summary>An icon, a name and a switch; returns the switch image the menu flips.</summary>
