@@ -10,10 +10,10 @@ public static class DataFolder
     public const string CacheFolder = "cache";
     public const string SettingsFile = "settings.json";
 
-    public enum Platform { Linux, Windows, MacOS }
+    public enum Os { Linux, Windows, MacOS }
 
-    public static Platform Current =>
-        OperatingSystem.IsWindows() ? Platform.Windows : OperatingSystem.IsMacOS() ? Platform.MacOS : Platform.Linux;
+    public static Os Current =>
+        OperatingSystem.IsWindows() ? Os.Windows : OperatingSystem.IsMacOS() ? Os.MacOS : Os.Linux;
 
     /// <summary>The data folder for this machine, or the override when given.</summary>
     public static string Resolve(string? overrideDir) =>
@@ -21,13 +21,13 @@ public static class DataFolder
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     /// <summary>The data folder from explicit inputs (the rule itself, for tests).</summary>
-    public static string Resolve(string? overrideDir, Platform platform, Func<string, string?> env, string home)
+    public static string Resolve(string? overrideDir, Os platform, Func<string, string?> env, string home)
     {
         if (!string.IsNullOrWhiteSpace(overrideDir)) return Path.GetFullPath(overrideDir);
         return platform switch
         {
-            Platform.Windows => Path.Combine(NonEmpty(env("APPDATA")) ?? Path.Combine(home, "AppData", "Roaming"), ProductName),
-            Platform.MacOS => Path.Combine(home, "Library", "Application Support", ProductName),
+            Os.Windows => Path.Combine(NonEmpty(env("APPDATA")) ?? Path.Combine(home, "AppData", "Roaming"), ProductName),
+            Os.MacOS => Path.Combine(home, "Library", "Application Support", ProductName),
             // XDG says a relative XDG_DATA_HOME is invalid and must be ignored.
             _ => Path.Combine(NonEmpty(env("XDG_DATA_HOME")) is { } xdg && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share"), LinuxName),
         };
