@@ -15,12 +15,25 @@ public sealed class ButtonStrategy : IAutoStrategy
         var candidates = world.Ui.DrawOrder()
             .Select(o => (Object: o, Action: o.GetComponent<PlayerAction>(), Button: o.GetComponent<Button>()))
             .Where(c => c.Action != null && c.Button is { interactable: true, isActiveAndEnabled: true })
-            .Where(c => Uncovered(world, c.Object))
+            .Where(c => OnScreen(c.Object) && Uncovered(world, c.Object))
             .OrderBy(c => Array.IndexOf(Preference, c.Action!.kind))
             .ThenByDescending(c => c.Action!.priority)
             .ToList();
         if (candidates.Count == 0) return null;
-        return PointerFrame.Tap(candidates[0].Object.GetComponent<RectTransform>()!.CanvasCenter());
+        var pick = candidates[0];
+        if (pick.Action!.kind == PlayerActionKind.Choice)
+        {
+            // A seeded pick among the options of one bar, so runs vary by seed but replay exactly.
+            var bar = candidates.Where(c => c.Action!.kind == PlayerActionKind.Choice && c.Object.Parent == pick.Object.Parent).ToList();
+            pick = bar[world.Random.Next(bar.Count)];
+        }
+        return PointerFrame.Tap(pick.Object.GetComponent<RectTransform>()!.CanvasCenter());
+    }
+
+    static bool OnScreen(GameObject button)
+    {
+        var c = button.GetComponent<RectTransform>()!.CanvasCenter();
+        return c.X is >= 0 and <= Engine.Input.Pointer.ReferenceWidth && c.Y is >= 0 and <= Engine.Input.Pointer.ReferenceHeight;
     }
 
     /// <summary>The button itself (or its icon or label) is what a press at its centre would hit.</summary>
