@@ -52,6 +52,7 @@ public sealed partial class AdsManager : Behaviour
         gameObject.DontDestroyOnLoad();
         var settings = World.Services.Get<GameSettings>() ?? new GameSettings();
         PrivacyPolicy = settings.PrivacyPolicy;
+        _ = RemoteSettings; // read (and on a fresh install, stored) as the run starts, not at the first ad
         StartNetworks(settings.AdsEnabled);
     }
 
