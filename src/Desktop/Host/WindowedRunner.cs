@@ -29,7 +29,7 @@ public static class WindowedRunner
         world.Services.Set<IVibrationDevice>(nudge);
         world.Services.Set<ILinkOpener>(new SystemLinkOpener(Path.Combine(AppContext.BaseDirectory, "assets")));
         world.Services.Set<ISpriteCatalog>(catalog);
-        GameSetup.Install(world, GameRun.Settings(options));
+        GameSetup.Install(world, GameRun.Settings(options, dataDir));
 
         var (scene, error) = StartScene.Choose(world, options.Scene);
         if (error != null) { Console.Error.WriteLine(error); return ExitCodes.NotInBuild; }
@@ -63,7 +63,7 @@ public static class WindowedRunner
             Log.Info($"startup: first scene {startup.ElapsedMilliseconds} ms");
             var window = new GameWindow(world, options, renderer, preparer, audio, nudge, shots);
             window.Run(options.Until is { } goal ? () => UntilGoal.Reached(world, goal) : null);
-            Log.Info($"Ran {window.Frames} frames; first frame {window.FirstFrameMs:F0} ms after launch");
+            Log.Info($"Ran {window.Frames} frames; first frame {window.FirstFrameMs:F0} ms after launch; peak memory {PeakMemory.Megabytes():F0} MB");
         }
         finally
         {

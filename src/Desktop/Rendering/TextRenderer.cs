@@ -43,6 +43,9 @@ public sealed unsafe class TextRenderer : IDisposable
     /// <summary>True when the system font loaded (false: raylib's fallback font).</summary>
     public bool HasSystemFont => _sdf;
 
+    /// <summary>The loaded font (the bench draws the same glyphs without the engine).</summary>
+    public Font Font => _font;
+
     static Font Upload(SdfGlyphs sdf)
     {
         Rectangle* recs = null;
