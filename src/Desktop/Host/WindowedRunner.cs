@@ -41,12 +41,14 @@ public static class WindowedRunner
 
         var startup = System.Diagnostics.Stopwatch.StartNew();
         var glyphs = SdfGlyphs.Start();
+        // Guess the raster scale from the asked-for size; a fullscreen start may end up a little soft.
+        var rasterScale = WindowSetup.RasterScaleFor(ViewLetterbox.Fit(options.WindowWidth, options.WindowHeight).Height);
+        var firstSprites = ScenePreparer.Prefetch(catalog.Library, world.Scenes.Table.Get(scene!)!, rasterScale);
         WindowSetup.Open(options);
         Log.Info($"startup: window {startup.ElapsedMilliseconds} ms");
         try
         {
-            var view = ViewLetterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            using var textures = new TextureCache(catalog, WindowSetup.RasterScaleFor(view.Height));
+            using var textures = new TextureCache(catalog, rasterScale);
             using var text = new TextRenderer(glyphs);
             Log.Info($"startup: font {startup.ElapsedMilliseconds} ms");
             using var renderer = new Renderer(textures, text, catalog);
@@ -58,7 +60,7 @@ public static class WindowedRunner
             var shots = options.ScreenshotsDir is { } dir ? new ScreenshotService(dir, world, () => world.Time.realtimeSinceStartup) : null;
             if (shots != null) world.Services.Set<IScreenshotRequests>(shots);
 
-            preparer.PrepareNow(world.Scenes.Table.Get(scene!)!);
+            preparer.PrepareNow(world.Scenes.Table.Get(scene!)!, firstSprites);
             world.Scenes.LoadNow(scene!);
             Log.Info($"startup: first scene {startup.ElapsedMilliseconds} ms");
             var window = new GameWindow(world, options, renderer, preparer, audio, nudge, shots);

@@ -39,9 +39,18 @@ public sealed class ScenePreparer : IScenePreparer
         return done.Task;
     }
 
+    /// <summary>
+    /// Starts rasterising a scene's sprites before there is a window (or a texture cache) to put them in,
+    /// so the first scene's pictures are made while the window opens.
+    /// </summary>
+    public static Task<Dictionary<string, RasterImage>> Prefetch(SpriteLibrary library, SceneDefinition scene, float scale) =>
+        Task.Run(() => library.RasterizeAll(scene.Sprites ?? Array.Empty<string>(), scale));
+
     /// <summary>Rasterises and uploads the scene's sprites before returning (the first scene of a run).</summary>
-    public void PrepareNow(SceneDefinition scene)
+    public void PrepareNow(SceneDefinition scene, Task<Dictionary<string, RasterImage>>? prefetched = null)
     {
+        if (prefetched != null)
+            foreach (var (id, image) in prefetched.Result) _textures.Add(id, image);
         var task = Prepare(scene);
         while (!task.IsCompleted)
         {

@@ -11,7 +11,7 @@ namespace FixShine.Desktop.Textures;
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
-    public const int PageSize = 2048;
+    public const int PageSize = 1024;
     const int Extrude = 2;
     const int Gap = 1;
     const int PlaceholderCell = 8;
