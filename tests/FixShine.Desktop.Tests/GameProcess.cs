@@ -7,9 +7,13 @@ public static class GameProcess
 {
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "FixShine.dll");
 
-    public static (int Exit, string Out, string Err) Run(TimeSpan timeout, params string[] args)
+    public static (int Exit, string Out, string Err) Run(TimeSpan timeout, params string[] args) => Run(timeout, null, args);
+
+    /// <summary>Runs with extra environment variables (e.g. another HOME).</summary>
+    public static (int Exit, string Out, string Err) Run(TimeSpan timeout, IDictionary<string, string>? env, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var (k, v) in env ?? new Dictionary<string, string>()) info.Environment[k] = v;
         info.ArgumentList.Add(Dll);
         foreach (var a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;

@@ -20,11 +20,13 @@ public sealed unsafe class ClipBank : IDisposable
     /// <summary>Starts synthesis; clips become playable as <see cref="Pump"/> loads them.</summary>
     public void Start() => Task.Run(() =>
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         foreach (var id in ClipIds.All)
         {
             try { _synthesised.Enqueue(SoundSynth.Create(id)); }
             catch (Exception e) when (e is not OutOfMemoryException) { Log.Warn($"Clip {id} failed to synthesise: {e.Message}"); }
         }
+        Log.Info($"Sound: {ClipIds.All.Count} clips synthesised in {clock.ElapsedMilliseconds} ms");
     });
 
     public bool IsKnown(string id) => ClipIds.All.Contains(id);
