@@ -24,8 +24,17 @@ public static class Program
         foreach (var note in GameRun.MissingFeatureNotes(options)) Console.Error.WriteLine(note);
         var library = new SpriteLibrary(SpriteCatalog.DefaultSpritesRoot, Path.Combine(dataDir, DataFolder.CacheFolder));
         var catalog = new SpriteCatalog(library);
-        return options.Headless
-            ? HeadlessRunner.Run(options, dataDir, catalog)
-            : WindowedRunner.Run(options, dataDir, catalog);
+        try
+        {
+            return options.Headless
+                ? HeadlessRunner.Run(options, dataDir, catalog)
+                : WindowedRunner.Run(options, dataDir, catalog);
+        }
+        catch (Exception e)
+        {
+            // The runners have flushed the store on the way out; the log keeps what went wrong.
+            Engine.Logging.Log.Error($"FixShine stopped on an error: {e}");
+            return ExitCodes.Crash;
+        }
     }
 }
