@@ -21,6 +21,9 @@ public sealed class FullScreenAdCard : Behaviour
     const float PopSeconds = 0.25f;
     const float PopFrom = 0.85f;
     public const string RewardEarned = "Reward earned!";
+    const float NoteY = 120f, NoteAloneY = 210f;
+    const string WatchNote = "Watch to the end for your reward";
+    const string ClosableNote = "Thanks for watching!";
     const string TimerName = "AdTimer";
 
     public AdFace face = null!;
@@ -53,7 +56,9 @@ public sealed class FullScreenAdCard : Behaviour
         countdownBadge.SetActive(true);
         watchBar.SetActive(kind == FullScreenKind.Rewarded);
         watchFill.fillAmount = 0;
-        note.text = kind == FullScreenKind.Rewarded ? "Watch to the end for your reward" : "Ad";
+        note.text = kind == FullScreenKind.Rewarded ? WatchNote : "";
+        // Without the watch bar the note sits in the middle of the footer.
+        note.rectTransform.anchoredPosition = note.rectTransform.anchoredPosition with { Y = kind == FullScreenKind.Rewarded ? NoteY : NoteAloneY };
         gameObject.SetActive(true);
         card.transform.localScale = new System.Numerics.Vector2(PopFrom);
         card.transform.TweenScale(1f, PopSeconds).SetEase(Ease.OutBack);
@@ -77,8 +82,10 @@ public sealed class FullScreenAdCard : Behaviour
         for (var left = (int)CloseDelay; left > 0; left--)
         {
             countdown.text = left.ToString(CultureInfo.InvariantCulture);
+            note.text = $"You can close this ad in {left}";
             yield return Wait.Seconds(1);
         }
+        note.text = ClosableNote;
         AllowClose();
     }
 

@@ -46,7 +46,8 @@ public static class LoadingPanelBuilder
         bar.fillAmount = 0;
         var percent = panel.AddComponent<FillPercentLabel>();
         percent.bar = bar;
-        percent.label = Ui.Label(panel, "Percent", "0%", Ui.Bottom, BarPos + new Vector2(0, -100), new Vector2(400, 80), 56, Rgba.White, Outline);
+        // Inside the bar, so rectangle ads below never cover it.
+        percent.label = Ui.Label(panel, "Percent", "0%", Ui.Bottom, BarPos + new Vector2(0, 2), new Vector2(400, 70), 50, Rgba.White, Outline);
         return (panel, bar);
     }
 }
