@@ -13,7 +13,7 @@ public static class MainMenuScene
     const string SwitchOn = "ui/switch_on";
     const string SwitchOff = "ui/switch_off";
     static readonly Vector2 TitlePos = new(0, -430);
-    static readonly Vector2 PlayPos = new(0, 520);
+    static readonly Vector2 PlayPos = new(0, 525);
     static readonly Vector2 PlaySize = new(620, 200);
     static readonly Vector2 RoundSize = new(170, 170);
     static readonly Vector2 PanelSize = new(900, 1100);
@@ -51,8 +51,8 @@ public static class MainMenuScene
         var play = Ui.Button(canvas, "Play", GreenButton, Ui.Bottom, PlayPos, PlaySize, menu.PlayBtn, "ui/icon_play", "Play", 96);
         play.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Play;
         Ui.Button(canvas, "Settings", BlueRound, Ui.TopRight, new Vector2(-130, -130), RoundSize, menu.SettingOn, "ui/icon_settings");
-        RoundWithCaption(canvas, "Rate", OrangeRound, new Vector2(-150, 290), menu.ratus, "ui/icon_star", "Rate us");
-        RoundWithCaption(canvas, "Privacy", PurpleRound, new Vector2(150, 290), menu.privacypolicy, "ui/icon_shield", "Privacy");
+        RoundWithCaption(canvas, "Rate", OrangeRound, new Vector2(-150, 350), menu.ratus, "ui/icon_star", "Rate us");
+        RoundWithCaption(canvas, "Privacy", PurpleRound, new Vector2(150, 350), menu.privacypolicy, "ui/icon_shield", "Privacy");
 
         var wall = Ui.Backdrop(canvas, "SettingsWall", "ui/dim", DimWall);
         var panel = BuildSettingsPanel(canvas, menu);
@@ -81,7 +81,7 @@ public static class MainMenuScene
     static void RoundWithCaption(GameObject canvas, string name, string face, Vector2 pos, Action onClick, string icon, string caption)
     {
         Ui.Button(canvas, name, face, Ui.Bottom, pos, RoundSize, onClick, icon);
-        Ui.Label(canvas, name + "Caption", caption, Ui.Bottom, pos + new Vector2(0, -130), new Vector2(300, 70), 50, Rgba.Hex("2E6FA8"), Rgba.Hex("FFFFFFCC"));
+        Ui.Label(canvas, name + "Caption", caption, Ui.Bottom, pos + new Vector2(0, -118), new Vector2(300, 64), 48, Rgba.Hex("2E6FA8"), Rgba.Hex("FFFFFFCC"));
     }
 
     /// <summary>An icon, a name and a switch; returns the switch image the menu flips.</summary>
