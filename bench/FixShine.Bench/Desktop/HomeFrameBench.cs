@@ -68,7 +68,7 @@ public static class HomeFrameBench
             world.Scenes.LoadNow(GameSetup.FirstScene);
 
             var nudge = new VibrationNudge(() => world.Time.realtimeSinceStartup, enabled: false);
-            var window = new GameWindow(world, new Options { Frames = Warmup + Frames }, renderer, preparer, audio, nudge, null);
+            var window = new GameWindow(world, new Options { Frames = Warmup + Frames }, renderer, preparer, audio, nudge, null) { RecordTimings = true };
             window.Run();
             var game = window.Timings.Skip(Warmup).ToList();
             var list = DrawList.Capture(world, view, catalog);

@@ -36,6 +36,7 @@ public static class WindowedRunner
         if (options.Until is { } until && UntilGoal.Missing(world, until) is { } missing)
         {
             Console.Error.WriteLine(missing);
+            if (options.PrintsState) Console.WriteLine(StateLine.Format(store));
             return ExitCodes.NotInBuild;
         }
 

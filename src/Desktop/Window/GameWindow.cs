@@ -52,7 +52,9 @@ public sealed class GameWindow
     public long Frames { get; private set; }
     /// <summary>Milliseconds from process start to the first presented frame.</summary>
     public double FirstFrameMs { get; private set; }
-    /// <summary>Per-frame timings of the last run: CPU time before EndDrawing and whole-frame time, in ms.</summary>
+    /// <summary>Keep per-frame timings (the bench asks; a long play session should not grow a list).</summary>
+    public bool RecordTimings { get; init; }
+    /// <summary>Per-frame timings when recorded: CPU time before EndDrawing and whole-frame time, in ms.</summary>
     public List<(double Cpu, double Frame)> Timings { get; } = new();
 
     /// <summary>Runs until the window closes, the frame count is reached or the goal holds.</summary>
@@ -73,7 +75,7 @@ public sealed class GameWindow
             _shots?.CaptureDue(view);
             var cpu = frameClock.Elapsed.TotalMilliseconds - start;
             Raylib.EndDrawing();
-            Timings.Add((cpu, frameClock.Elapsed.TotalMilliseconds - start));
+            if (RecordTimings) Timings.Add((cpu, frameClock.Elapsed.TotalMilliseconds - start));
 
             if (Frames++ == 0) FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             if (_options.Frames is { } n && Frames >= n) break;
