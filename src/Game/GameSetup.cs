@@ -23,6 +23,7 @@ public static class GameSetup
         var table = world.Scenes.Table;
         table.Register(MainMenuScene.Definition);
         table.Register(ShellShowcaseScene.Definition);
+        table.Register(ToolkitScene.Definition);
     }
 
     /// <summary>Forgets the shared instances of a previous world (a new run or test).</summary>
@@ -38,6 +39,7 @@ public static class GameSetup
     static void InstallShellServices(World world, GameSettings settings)
     {
         var s = world.Services;
+        if (s.Get<MilestoneLog>() == null) s.Set(new MilestoneLog());
         if (s.Get<AnalyticsLog>() == null) s.Set(new AnalyticsLog());
         if (s.Get<AdDisplayLog>() == null) s.Set(new AdDisplayLog());
         if (s.Get<IToastService>() == null) s.Set<IToastService>(new ScreenToasts());

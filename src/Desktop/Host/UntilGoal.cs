@@ -29,10 +29,19 @@ public static class UntilGoal
         var absent = needed.Where(s => !world.Scenes.Table.Contains(s)).ToList();
         if (absent.Count > 0)
             return $"--until {Name(state)}: this build does not have the scenes yet ({string.Join(", ", absent)})";
-        // TODO: the game has no completion signal to watch yet; once it exposes one, return null here and test it in Reached.
-        return $"--until {Name(state)}: the game does not report this milestone yet";
+        return null;
     }
 
     /// <summary>True once the state holds; only asked when <see cref="Missing"/> returned null.</summary>
-    public static bool Reached(World world, UntilState state) => false;
+    public static bool Reached(World world, UntilState state)
+    {
+        var log = world.Services.Get<MilestoneLog>();
+        if (log == null) return false;
+        return state switch
+        {
+            UntilState.CarComplete => log.Reached.Contains(Milestones.CarComplete),
+            UntilState.BusComplete => log.Reached.Contains(Milestones.BusComplete),
+            _ => log.CycleDone,
+        };
+    }
 }

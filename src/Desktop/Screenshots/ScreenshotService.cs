@@ -3,6 +3,8 @@ using FixShine.Engine.Core;
 using FixShine.Engine.Logging;
 using Raylib_cs;
 
+using FixShine.Game.Platform;
+
 namespace FixShine.Desktop.Screenshots;
 
 /// <summary>

@@ -40,6 +40,7 @@ public static class EndPanelBuilder
         var button = Ui.Button(panel, "Continue", "ui/btn_wide", Ui.Center, new Vector2(0, -380), new Vector2(600, 190), onContinue,
             "ui/icon_next", buttonText, 80);
         button.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Continue;
+        panel.AddComponent<ScreenshotOnShow>().shotName = name;
         panel.SetActive(false);
         return new EndPanel(panel, button);
     }
