@@ -23,11 +23,11 @@ public static class HandHints
     const float TapSeconds = 0.9f;
     const float CanvasPress = 0.86f;
 
-    /// <summary>A world hand tapping at the point, shown.</summary>
+    /// <summary>A world hand tapping at the point (local to the parent if any), shown.</summary>
     public static GameObject Add(Scene scene, string name, Vector2 target, float scale = 1f, GameObject? parent = null)
     {
         var holder = scene.CreateObject(name, parent);
-        holder.transform.position = target;
+        holder.transform.localPosition = target;
         holder.transform.localScale = new Vector2(scale);
         var hand = holder.AddChild("Hand");
         var sprite = hand.AddComponent<SpriteRenderer>();

@@ -15,11 +15,11 @@ public static class StitchAreas
     public const int SortingOrder = 25;
     static readonly Rgba Thread = Rgba.Hex("FFD84D");
 
-    /// <summary>A box area at the world centre with its stitch line (dashed thread) and drawing behaviour.</summary>
-    public static Stiching Add(Scene scene, string name, Vector2 centre, Vector2 size, int maxPoints = 10, GameObject? parent = null)
+    /// <summary>A box area (centred at the position, local to the parent if any) with its dashed thread line and drawing behaviour.</summary>
+    public static Stiching Add(Scene scene, string name, Vector2 position, Vector2 size, int maxPoints = 10, GameObject? parent = null)
     {
         var area = scene.CreateObject(name, parent);
-        area.transform.position = centre;
+        area.transform.localPosition = position;
         var box = area.AddComponent<BoxCollider2D>();
         box.size = size;
         var line = area.AddComponent<LineRenderer>();

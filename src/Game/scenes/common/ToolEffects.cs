@@ -6,13 +6,13 @@ using FixShine.Game.Toolkit;
 namespace FixShine.Game.SceneBuilders.Common;
 
 /// <summary>
-/// The effect object a held tool shows: built in its own frame, +x running from the nozzle to the
-/// tool's working point, so the jet lands (and the hit area sits) right under the finger.
+/// The effect object a held tool shows, built in its own frame: it sits at the nozzle with +x along
+/// the kind's aim, and a stream's far end (where the hit area sits) is the kind's reach away.
 /// </summary>
 public static class ToolEffects
 {
     static readonly Rgba[] WaterDrops = { Rgba.Hex("FFFFFF"), Rgba.Hex("D9F1FF"), Rgba.Hex("8FD3FF") };
-    static readonly Rgba[] MistPuffs = { Rgba.Hex("FFFFFFE6"), Rgba.Hex("D9F1FFCC") };
+    static readonly Rgba[] MistPuffs = { Rgba.Hex("D9F1FFF2"), Rgba.Hex("8FD3FFD9"), Rgba.Hex("FFFFFFE6") };
     static readonly Rgba[] DustPuffs = { Rgba.Hex("B9A07AD9"), Rgba.Hex("8C6A43B3"), Rgba.Hex("D8D2C4CC") };
     static readonly Rgba[] SparkTints = { Rgba.White, Rgba.Hex("FFD84D"), Rgba.Hex("FFB23E") };
 
@@ -22,14 +22,13 @@ public static class ToolEffects
         if (kind.Effect == ToolEffectKind.None) return null;
         var water = tool.AddChild("Water");
         water.transform.localPosition = kind.Nozzle;
-        // Aim +x from the nozzle back at the tool's centre.
-        water.transform.localRotation = kind.Nozzle == Vector2.Zero ? 0f : MathF.Atan2(-kind.Nozzle.Y, -kind.Nozzle.X) * 180f / MathF.PI;
+        water.transform.localRotation = kind.Aim;
         var effect = water.AddComponent<ToolEffect>();
-        var reach = kind.Nozzle.Length();
+        var reach = kind.Reach;
         switch (kind.Effect)
         {
             case ToolEffectKind.Jet:
-                Streak(water, effect, "fx/jet", reach, 0.24f, toolOrder - 1);
+                Streak(water, effect, "fx/jet", reach, 0.3f, toolOrder - 1);
                 effect.AddStream(Stream(water, "Splash", new Vector2(reach, 0), "fx/drop", 45, 0.35f, 1.5f, 3f, 140f, 6f, 0.16f, 0.07f, WaterDrops, toolOrder + 1), 180f);
                 break;
             case ToolEffectKind.Foam:
@@ -37,18 +36,18 @@ public static class ToolEffects
                 effect.AddStream(Stream(water, "Bubbles", new Vector2(reach, 0), "fx/bubble", 24, 0.7f, 0.3f, 1.1f, 360f, -0.6f, 0.16f, 0.3f, WaterDrops, toolOrder + 1), 0f);
                 break;
             case ToolEffectKind.Mist:
-                effect.AddStream(Stream(water, "Mist", Vector2.Zero, "fx/mist", 50, 0.45f, 1.6f, 2.4f, 30f, 0f, 0.2f, 0.8f, MistPuffs, toolOrder + 1), 0f);
-                effect.AddStream(Stream(water, "Droplets", Vector2.Zero, "fx/drop", 24, 0.3f, 2.6f, 3.6f, 22f, 0f, 0.07f, 0.04f, WaterDrops, toolOrder + 1), 0f);
+                effect.AddStream(Stream(water, "Mist", Vector2.Zero, "fx/mist", 60, 0.45f, 1.6f, 2.4f, 30f, 0f, 0.3f, 1.1f, MistPuffs, toolOrder + 1), 0f);
+                effect.AddStream(Stream(water, "Droplets", Vector2.Zero, "fx/drop", 30, 0.3f, 2.6f, 3.6f, 22f, 0f, 0.1f, 0.05f, WaterDrops, toolOrder + 1), 0f);
                 break;
             case ToolEffectKind.Dust:
                 var dust = Stream(water, "Dust", Vector2.Zero, "fx/dust_puff", 26, 0.8f, 0.5f, 1.3f, 360f, -0.4f, 0.3f, 0.75f, DustPuffs, toolOrder + 1);
                 dust.radius = 0.3f;
-                effect.AddStream(dust, 90f);
+                effect.AddStream(dust, 0f);
                 break;
             case ToolEffectKind.Sparks:
                 var sparks = Stream(water, "Sparks", Vector2.Zero, "fx/spark", 70, 0.35f, 3f, 6f, 70f, 9f, 0.34f, 0.16f, SparkTints, toolOrder + 1);
                 sparks.spinMax = 0f;
-                effect.AddStream(sparks, -60f);
+                effect.AddStream(sparks, 0f);
                 break;
         }
         return water;

@@ -6,23 +6,29 @@ namespace FixShine.Game.SceneBuilders.Common;
 /// <summary>What a held tool shows while working.</summary>
 public enum ToolEffectKind { None, Jet, Mist, Foam, Dust, Sparks }
 
-/// <summary>
-/// The look of a kind of tool. Every tool sprite is drawn with its working point (where the jet
-/// lands, the pad rubs, the head strikes) at its centre, which is what sits under the finger.
-/// </summary>
-/// <param name="Nozzle">Where the effect leaves the tool, local to it; the effect runs from there to the centre.</param>
-public sealed record ToolKind(string Sprite, string Clip, ToolEffectKind Effect, string Tag, Vector2 Nozzle)
+/// <summary>The look of a kind of tool and where its effect comes out.</summary>
+/// <param name="Nozzle">Where the effect leaves the tool, local to it (world units at scale 1).</param>
+/// <param name="Aim">Direction of the effect, local degrees (0 = +x).</param>
+/// <param name="Reach">How far a jet, mist or foam stream runs from the nozzle; its far end is what touches things.</param>
+public sealed record ToolKind(string Sprite, string Clip, ToolEffectKind Effect, string Tag, Vector2 Nozzle, float Aim, float Reach)
 {
-    public static readonly ToolKind WaterGun = new("tools/water_gun", Clips.Water, ToolEffectKind.Jet, "Water", new(0.62f, 0.5f));
-    public static readonly ToolKind SprayCan = new("tools/spray_can", Clips.Spray, ToolEffectKind.Mist, "Spray", new(0.6f, 0.52f));
-    public static readonly ToolKind FoamGun = new("tools/foam_gun", Clips.Foam, ToolEffectKind.Foam, "Foam", new(0.62f, 0.5f));
-    public static readonly ToolKind Sander = new("tools/sander", Clips.Sander, ToolEffectKind.Dust, "Sander", Vector2.Zero);
-    public static readonly ToolKind Grinder = new("tools/grinder", Clips.Drill, ToolEffectKind.Sparks, "Grinder", Vector2.Zero);
-    public static readonly ToolKind Hammer = new("tools/hammer", Clips.Hammer, ToolEffectKind.None, "Hammer", Vector2.Zero);
-    public static readonly ToolKind Wrench = new("tools/wrench", Clips.Wrench, ToolEffectKind.None, "Wrench", Vector2.Zero);
-    public static readonly ToolKind Brush = new("tools/brush", Clips.Swipe, ToolEffectKind.None, "Brush", Vector2.Zero);
-    public static readonly ToolKind Needle = new("tools/needle", Clips.Pop, ToolEffectKind.None, "Needle", Vector2.Zero);
+    // Tools drawn here put their working point (where the jet lands) at the sprite centre, under the finger.
+    public static readonly ToolKind WaterGun = AimedAtCentre("tools/water_gun", Clips.Water, ToolEffectKind.Jet, "Water", new(0.75f, 0.32f));
+    public static readonly ToolKind SprayCan = AimedAtCentre("tools/spray_can", Clips.Spray, ToolEffectKind.Mist, "Spray", new(0.6f, 0.4f));
+    public static readonly ToolKind FoamGun = AimedAtCentre("tools/foam_gun", Clips.Foam, ToolEffectKind.Foam, "Foam", new(0.75f, 0.32f));
+    public static readonly ToolKind Grinder = new("tools/grinder", Clips.Drill, ToolEffectKind.Sparks, "Grinder", Vector2.Zero, -60f, 0f);
+    public static readonly ToolKind Hammer = new("tools/hammer", Clips.Hammer, ToolEffectKind.None, "Hammer", Vector2.Zero, 0f, 0f);
+    public static readonly ToolKind Wrench = new("tools/wrench", Clips.Wrench, ToolEffectKind.None, "Wrench", Vector2.Zero, 0f, 0f);
+    public static readonly ToolKind Brush = new("tools/brush", Clips.Swipe, ToolEffectKind.None, "Brush", Vector2.Zero, 0f, 0f);
+    public static readonly ToolKind Needle = new("tools/needle", Clips.Pop, ToolEffectKind.None, "Needle", Vector2.Zero, 0f, 0f);
+    // The hub's tools are centred on their body; their effect starts at the working face.
+    public static readonly ToolKind Sander = new("tools/sander", Clips.Sander, ToolEffectKind.Dust, "Sander", new(0f, -0.54f), 90f, 0f);
+    public static readonly ToolKind WaterPipe = new("tools/water_pipe", Clips.Water, ToolEffectKind.Jet, "Water", new(-1.04f, 0.14f), 195f, 0.9f);
 
     /// <summary>Every kind, for asset lists.</summary>
-    public static readonly IReadOnlyList<ToolKind> All = new[] { WaterGun, SprayCan, FoamGun, Sander, Grinder, Hammer, Wrench, Brush, Needle };
+    public static readonly IReadOnlyList<ToolKind> All = new[] { WaterGun, SprayCan, FoamGun, Grinder, Hammer, Wrench, Brush, Needle, Sander, WaterPipe };
+
+    /// <summary>A kind whose effect runs from the nozzle back to the sprite's centre.</summary>
+    static ToolKind AimedAtCentre(string sprite, string clip, ToolEffectKind effect, string tag, Vector2 nozzle) =>
+        new(sprite, clip, effect, tag, nozzle, MathF.Atan2(-nozzle.Y, -nozzle.X) * 180f / MathF.PI, nozzle.Length());
 }

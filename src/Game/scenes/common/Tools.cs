@@ -46,7 +46,7 @@ public static class Tools
         hitOwner.tag = kind.Tag;
         var hit = hitOwner.AddComponent<CircleCollider2D>();
         hit.radius = HitRadius;
-        if (water != null) hit.offset = new Vector2(kind.Nozzle.Length(), 0);
+        if (water != null) hit.offset = new Vector2(kind.Reach, 0);
 
         var drag = tool.AddComponent<DragControl>();
         drag.enabled = false;
