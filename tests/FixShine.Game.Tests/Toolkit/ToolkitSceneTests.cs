@@ -14,6 +14,8 @@ public class ToolkitSceneTests
         host.LoadScene(Scenes.Toolkit);
         var demo = host.Find<ToolkitDemo>()!;
         var lockObject = demo.replayLock.gameObject;
+        host.Step(2);
+        Assert.True(lockObject.activeSelf); // the demo lock starts shut on every visit
         Assert.True(host.AutoPlayer.PlayUntil(() => demo.endPanel.Panel.activeSelf, 240f), Diagnose(host));
         host.Run(1.5f);
         Assert.False(lockObject.activeSelf);
@@ -22,7 +24,6 @@ public class ToolkitSceneTests
         Assert.Equal(Scenes.MainMenu, host.ActiveScene);
 
         var log = host.Log;
-        System.IO.File.WriteAllLines("/tmp/tk/scene_log.txt", log);
         Assert.Single(log, l => l == "Cleaned");
         Assert.Contains("This art piece is Fill", log);
         Assert.Contains("This art piece is clear", log);
