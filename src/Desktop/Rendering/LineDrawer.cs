@@ -26,22 +26,38 @@ public static class LineDrawer
     {
         var aspect = region.AuthoredSize.Y > 0 ? region.AuthoredSize.X / region.AuthoredSize.Y : 1f;
         var step = MathF.Max(2f, width * aspect);
-        var carry = 0f;
+        var marks = EvenlySpaced(points, step);
+        for (int i = 0; i + 1 < marks.Count; i++)
+        {
+            var p0 = marks[i];
+            var p1 = marks[i + 1];
+            var dir = Vector2.Normalize(p1 - p0);
+            var normal = new Vector2(-dir.Y, dir.X) * (width / 2);
+            QuadDrawer.Quad(region, p0 + normal, p1 + normal, p1 - normal, p0 - normal, color);
+        }
+    }
+
+    /// <summary>Points every <paramref name="step"/> along the path; a finger-drawn line has many tiny segments, so dashes span them.</summary>
+    public static List<Vector2> EvenlySpaced(IReadOnlyList<Vector2> points, float step)
+    {
+        var marks = new List<Vector2>();
+        if (points.Count < 2) return marks;
+        marks.Add(points[0]);
+        var untilNext = step;
         for (int i = 0; i + 1 < points.Count; i++)
         {
             var a = points[i];
             var d = points[i + 1] - a;
             var len = d.Length();
-            if (len < 1e-3f) continue;
-            var dir = d / len;
-            var normal = new Vector2(-dir.Y, dir.X) * (width / 2);
-            for (var s = carry; s + step <= len + 1e-3f; s += step)
+            var along = 0f;
+            while (len - along >= untilNext)
             {
-                var p0 = a + dir * s;
-                var p1 = p0 + dir * step;
-                QuadDrawer.Quad(region, p0 + normal, p1 + normal, p1 - normal, p0 - normal, color);
-                carry = s + step - len;
+                along += untilNext;
+                marks.Add(a + d * (along / len));
+                untilNext = step;
             }
+            untilNext -= len - along;
         }
+        return marks;
     }
 }

@@ -105,5 +105,17 @@ public sealed class GameWindow
         }
         // A long stall (a drag of the window, a breakpoint) is dropped rather than replayed at speed.
         if (steps == MaxStepsPerFrame) _accumulator = Math.Min(_accumulator, GameTime.Step);
+        SyncCursor();
     }
+
+    /// <summary>A carried piece hides the system cursor so the piece itself is what the player sees.</summary>
+    void SyncCursor()
+    {
+        var wanted = _world.Pointer.cursorVisible;
+        if (wanted == _cursorShown) return;
+        _cursorShown = wanted;
+        if (wanted) Raylib.ShowCursor(); else Raylib.HideCursor();
+    }
+
+    bool _cursorShown = true;
 }

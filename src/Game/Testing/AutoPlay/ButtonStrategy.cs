@@ -10,12 +10,18 @@ public sealed class ButtonStrategy : IAutoStrategy
     static readonly PlayerActionKind[] Preference =
         { PlayerActionKind.Close, PlayerActionKind.Continue, PlayerActionKind.Next, PlayerActionKind.Choice, PlayerActionKind.Play };
 
+    /// <summary>A player reads a panel before pressing on; it also lets end panels be photographed.</summary>
+    const double ReadingSeconds = 1.0;
+    readonly Dictionary<Button, double> _firstSeen = new();
+
     public IEnumerable<PointerFrame>? Propose(World world)
     {
+        var now = world.Time.time;
         var candidates = world.Ui.DrawOrder()
             .Select(o => (Object: o, Action: o.GetComponent<PlayerAction>(), Button: o.GetComponent<Button>()))
             .Where(c => c.Action != null && c.Button is { interactable: true, isActiveAndEnabled: true })
             .Where(c => OnScreen(c.Object) && Uncovered(world, c.Object))
+            .Where(c => Read(c.Button!, c.Action!.kind, now))
             .OrderBy(c => Array.IndexOf(Preference, c.Action!.kind))
             .ThenByDescending(c => c.Action!.priority)
             .ToList();
@@ -28,6 +34,15 @@ public sealed class ButtonStrategy : IAutoStrategy
             pick = bar[world.Random.Next(bar.Count)];
         }
         return PointerFrame.Tap(pick.Object.GetComponent<RectTransform>()!.CanvasCenter());
+    }
+
+    /// <summary>Continue and Next buttons wait until they have been on screen for a moment.</summary>
+    bool Read(Button button, PlayerActionKind kind, double now)
+    {
+        foreach (var gone in _firstSeen.Keys.Where(b => !b.isActiveAndEnabled).ToList()) _firstSeen.Remove(gone);
+        if (kind is not (PlayerActionKind.Continue or PlayerActionKind.Next)) return true;
+        if (!_firstSeen.TryGetValue(button, out var seen)) _firstSeen[button] = seen = now;
+        return now - seen >= ReadingSeconds;
     }
 
     static bool OnScreen(GameObject button)
