@@ -21,7 +21,7 @@ public sealed class AutoPlayer
         _world = world;
         _strategies = new List<IAutoStrategy>
         {
-            new ButtonStrategy(), new HintTapStrategy(), new ToolStrategy(), new SnapStrategy(), new SnapReleaseStrategy(),
+            new ButtonStrategy(), new HintTapStrategy(), new ToolStrategy(), new HeldToolStrategy(), new SnapStrategy(), new SnapReleaseStrategy(),
             new StitchStrategy(), new ScrubStrategy(),
         };
     }

@@ -36,11 +36,11 @@ public sealed class ButtonStrategy : IAutoStrategy
         return PointerFrame.Tap(pick.Object.GetComponent<RectTransform>()!.CanvasCenter());
     }
 
-    /// <summary>Continue and Next buttons wait until they have been on screen for a moment.</summary>
+    /// <summary>Continue, Next and choice buttons wait until they have been on screen for a moment.</summary>
     bool Read(Button button, PlayerActionKind kind, double now)
     {
         foreach (var gone in _firstSeen.Keys.Where(b => !b.isActiveAndEnabled).ToList()) _firstSeen.Remove(gone);
-        if (kind is not (PlayerActionKind.Continue or PlayerActionKind.Next)) return true;
+        if (kind is not (PlayerActionKind.Continue or PlayerActionKind.Next or PlayerActionKind.Choice)) return true;
         if (!_firstSeen.TryGetValue(button, out var seen)) _firstSeen[button] = seen = now;
         return now - seen >= ReadingSeconds;
     }

@@ -18,24 +18,36 @@ public static class ChoiceBarBuilder
     public const float ShownY = 230f, HiddenY = -400f;
     const float FrameSize = 200f;
     const float Gap = 26f;
+    const float TrayHeight = 290f;
+    const float CaptionRoom = 64f;
+    const float CaptionSize = 44f;
+    static readonly Rgba CaptionColor = Rgba.Hex("2E6FA8");
 
-    /// <summary>A tray below the screen (slide it to <see cref="ShownY"/>); option i shows <paramref name="optionSprites"/>[i].</summary>
+    /// <summary>
+    /// A tray below the screen (slide it to <see cref="ShownY"/>); option i shows <paramref name="optionSprites"/>[i],
+    /// with <paramref name="captions"/>[i] under it when given (the tray grows to hold them).
+    /// </summary>
     public static ChoiceBar Add(GameObject canvas, string name, IReadOnlyList<string> optionSprites, Action<int> onChoose,
-        float optionScale = 0.8f, string? frame = null)
+        float optionScale = 0.8f, string? frame = null, IReadOnlyList<string>? captions = null)
     {
         var width = optionSprites.Count * (FrameSize + Gap) + 80f;
-        var root = Ui.Image(canvas, name, "ui/choice_tray", Ui.Bottom, new Vector2(0, HiddenY), new Vector2(Math.Max(width, 500f), 290f), raycast: true);
+        var height = captions == null ? TrayHeight : TrayHeight + CaptionRoom;
+        var root = Ui.Image(canvas, name, "ui/choice_tray", Ui.Bottom, new Vector2(0, HiddenY), new Vector2(Math.Max(width, 500f), height), raycast: true);
+        var optionY = captions == null ? 8f : 8f + CaptionRoom / 2;
         var options = new List<Button>();
         for (int i = 0; i < optionSprites.Count; i++)
         {
             var index = i;
             var x = (i - (optionSprites.Count - 1) / 2f) * (FrameSize + Gap);
-            var button = Ui.Button(root.gameObject, $"Option{i}", frame ?? "ui/choice_frame", Ui.Center, new Vector2(x, 8), new Vector2(FrameSize, FrameSize),
+            var button = Ui.Button(root.gameObject, $"Option{i}", frame ?? "ui/choice_frame", Ui.Center, new Vector2(x, optionY), new Vector2(FrameSize, FrameSize),
                 () => onChoose(index));
             button.pressDepth = 6f;
             var inner = FrameSize * optionScale;
             Ui.Image(button.gameObject, "Picture", optionSprites[i], Ui.Center, new Vector2(0, 4), new Vector2(inner, inner)).preserveAspect = true;
             button.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Choice;
+            if (captions != null && i < captions.Count)
+                Ui.Label(root.gameObject, $"Caption{i}", captions[i], Ui.Center, new Vector2(x, optionY - FrameSize / 2 - CaptionRoom / 2 + 6),
+                    new Vector2(FrameSize + Gap, CaptionRoom), CaptionSize, CaptionColor);
             options.Add(button);
         }
         return new ChoiceBar(root.gameObject, root.rectTransform, options);

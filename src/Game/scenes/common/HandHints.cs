@@ -29,6 +29,7 @@ public static class HandHints
         var holder = scene.CreateObject(name, parent);
         holder.transform.localPosition = target;
         holder.transform.localScale = new Vector2(scale);
+        holder.AddComponent<HintPoint>();
         var hand = holder.AddChild("Hand");
         var sprite = hand.AddComponent<SpriteRenderer>();
         sprite.sprite = Sprite;
