@@ -23,6 +23,8 @@ public static class GameSetup
         var table = world.Scenes.Table;
         table.Register(MainMenuScene.Definition);
         table.Register(ShellShowcaseScene.Definition);
+        table.Register(HubScene.Definition);
+        table.Register(LeafScene.Definition);
         table.Register(TyreScene.Definition);
         table.Register(BumperScene.Definition);
         table.Register(ToolkitScene.Definition);

@@ -1,0 +1,34 @@
+using FixShine.Engine.Core;
+using FixShine.Engine.Tweens;
+
+namespace FixShine.Game.Car;
+
+/// <summary>The leaf task inside the hub (task 0).</summary>
+public sealed partial class CarManager
+{
+    const float RateAfterLeaves = 2f;
+
+    /// <summary>The leaf task's progress panel.</summary>
+    public GameObject leafBar = null!;
+
+    /// <summary>Zooms onto the first leaf and shows the leaf bar.</summary>
+    public override void LeafSetUp()
+    {
+        ZoomOnLeaves();
+        leafBar.SetActive(true);
+    }
+
+    /// <summary>Celebrates, pays the reward and brings the hub back for the door.</summary>
+    protected override void LeavesDone()
+    {
+        star.Play();
+        particleAud.Play();
+        playbtnImg.sprite = nextBtnImg;
+        leafBar.SetActive(false);
+        ZoomOut();
+        CoinCheck();
+        Indicator(Prefs[Shell.Keys.Task])?.SetActive(true);
+        BarsIn();
+        Invoke(ShowRate, RateAfterLeaves, nameof(ShowRate));
+    }
+}

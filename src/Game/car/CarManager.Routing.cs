@@ -1,0 +1,127 @@
+using FixShine.Engine.Logging;
+using FixShine.Engine.Tweens;
+using FixShine.Game.Shell;
+
+namespace FixShine.Game.Car;
+
+/// <summary>The play button through the task order, the mode operations and the end of a car.</summary>
+public sealed partial class CarManager
+{
+    const float WipeDelay = 2f;
+    public const string OutOfRange = "Adter 6";
+
+    /// <summary>Set once the play button has started the next task; a second press while leaving does nothing.</summary>
+    bool _playPressed;
+
+    /// <summary>The play button: the leaves start at once, everything else behind a loading panel.</summary>
+    public void PlayNext()
+    {
+        if (_playPressed) return;
+        _playPressed = true;
+        var task = Prefs[Keys.Task];
+        if (task <= 0) Play();
+        else if (task == LastTask) endLoading.gameObject.SetActive(true);
+        else loadingPanel.gameObject.SetActive(true);
+        Click();
+    }
+
+    /// <summary>Opens the task "Task" points at.</summary>
+    public void Play()
+    {
+        var task = Prefs[Keys.Task];
+        Log.Info("Task Number" + task);
+        switch (task)
+        {
+            case 0: Prefs[Keys.Leaf] = 1; ReloadHub(); GameData.Send("Play", "Leaf", "Start"); break;
+            case 1: LoadTask(Scenes.DoorScene, "Door"); break;
+            case 2: LoadTask(Scenes.Bonnet, "Bonnet"); break;
+            case 3: LoadTask(Scenes.TyreScene, "Tyre"); break;
+            case RustTask:
+                StartRust();
+                GameData.Send("Play", "CarRust", "Start");
+                Indicator(RustTask)?.SetActive(false);
+                break;
+            case 5: LoadTask(Scenes.BumberScene, "Bumber"); break;
+            case 6: Prefs[Keys.Decor] = 1; ReloadHub(); GameData.Send("Play", "Decor", "Start"); break;
+            case LastTask: endLoading.gameObject.SetActive(true); GameData.Send("Replay"); break;
+            default: Log.Error(OutOfRange); break;
+        }
+        Prefs[Keys.CoinCheck] = task;
+        Click();
+    }
+
+    void LoadTask(string scene, string word)
+    {
+        World.Scenes.LoadAsync(scene);
+        GameData.Send("Play", word, "Start");
+    }
+
+    /// <summary>Plays on from the hub's washed and rusty look.</summary>
+    public void Back()
+    {
+        Play();
+        mainCar.gameObject.SetActive(false);
+        dirtyCar.SetActive(true);
+        rustCar.SetActive(true);
+        bottomBar.TweenAnchoredY(BottomBarRest, BarSeconds);
+        topBar.TweenAnchoredY(TopBarRest, BarSeconds);
+        Log.Error("CHk Prefs Back :" + Prefs[Keys.Task]);
+    }
+
+    /// <summary>Opens a task by its level number, outside the task order and without counting as a replay.</summary>
+    public void Level(int level)
+    {
+        switch (level)
+        {
+            case 0: Prefs[Keys.Leaf] = 1; ReloadHub(); break;
+            case 1: World.Scenes.LoadAsync(Scenes.DoorScene); break;
+            case 2: World.Scenes.LoadAsync(Scenes.Bonnet); break;
+            case 3: World.Scenes.LoadAsync(Scenes.TyreScene); break;
+            case 4: loadingPanel.LoadingFill(); World.Scenes.LoadAsync(Scenes.BumberScene); break;
+            case 5 or 6: Prefs[Keys.Decor] = 1; ReloadHub(); break;
+        }
+    }
+
+    public void LeafMode() { Prefs[Keys.Leaf] = 1; ReloadHub(); }
+    public void DoorMode() { Click(); World.Scenes.LoadAsync(Scenes.DoorScene); }
+    public void BonnetMode() { Click(); World.Scenes.LoadAsync(Scenes.Bonnet); }
+    public void TyreMode() { Click(); World.Scenes.LoadAsync(Scenes.TyreScene); }
+    public void BumperMode() { Click(); World.Scenes.LoadAsync(Scenes.BumberScene); }
+    public void DecorMode() { Click(); Prefs[Keys.Decor] = 1; ReloadHub(); }
+
+    /// <summary>A bus level button: that scene at once, no panel and no click.</summary>
+    public void BusScene(string scene) => World.Scenes.LoadAsync(scene);
+
+    /// <summary>The decoration is done: the car is finished and the wipe follows in 2 s.</summary>
+    public void NextCar()
+    {
+        if (IsInvoking(nameof(ResetSetting))) return;
+        endLoading.gameObject.SetActive(true);
+        Prefs[Keys.MenuLock] = 1;
+        Prefs[Keys.Task] = LastTask;
+        Prefs[Keys.CoinCheck] = LastTask;
+        Invoke(ResetSetting, WipeDelay, nameof(ResetSetting));
+    }
+
+    /// <summary>Starts a new car in the bus garage: the wipe, then the hub again at once.</summary>
+    public void ResetSetting()
+    {
+        CarCompletionWipe.Run(World.Prefs);
+        World.Scenes.Load(World.Scenes.ActiveName);
+    }
+
+    /// <summary>Offers the rate panel.</summary>
+    public void ShowRate() => ratePanel.ShowPanel();
+
+    /// <summary>Pays the task reward now, if one is due.</summary>
+    public void CoinCheck()
+    {
+        Log.Info(Prefs[Keys.CoinCheck] + "__  COIN  __  " + Prefs[Keys.Task]);
+        coinManager.CoinCheck();
+    }
+
+    /// <summary>The active scene again, prepared in the background.</summary>
+    void ReloadHub() => World.Scenes.LoadAsync(World.Scenes.ActiveName);
+
+    static void Click() => SoundManager.instance?.btnCk.Play();
+}

@@ -1,0 +1,9 @@
+using FixShine.Game.Monetization;
+
+namespace FixShine.Game.Car;
+
+/// <summary>The car garage's game-data events, through the façade's analytics bridge.</summary>
+public static class GameData
+{
+    public static void Send(params string[] words) => AdsManager.Instance?.ReportCustomEvent(AnalyticsBridge.GameData, words);
+}

@@ -1,0 +1,91 @@
+using FixShine.Engine.Audio;
+using FixShine.Engine.Core;
+using FixShine.Engine.Rendering;
+using FixShine.Engine.Scenes;
+using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Common;
+using FixShine.Game.SceneBuilders.Hub;
+using FixShine.Game.Shell;
+
+namespace FixShine.Game.SceneBuilders;
+
+/// <summary>
+/// The car hub "MainCar1": the garage with its lift, the car (or in bus mode the bus) that drives
+/// in, the bars, the task indicator, the level menu, the in-hub tasks and the four loading panels.
+/// </summary>
+public static class HubScene
+{
+    static readonly Rgba Wall = Rgba.Hex("CADCE8");
+
+    public static SceneDefinition Definition => new(Scenes.MainCar1, Build, Sprites().Distinct().ToArray());
+
+    /// <summary>Every sprite the hub may draw: the car's layers and choices, the bus, the panels.</summary>
+    public static IEnumerable<string> Sprites() => GarageBuilder.Sprites.Concat(new[] { CarSprites.Body, CarSprites.Windows, CarSprites.OldWheel })
+        .Concat(CarSprites.Layers.Select(CarSprites.Of)).Concat(CarChoices.Bumpers)
+        .Concat(CarChoices.TyreDesigns.SelectMany(d => new[] { d.Tyre, d.Rim }))
+        .Concat(HubLeavesBuilder.Sprites).Concat(HubBusBuilder.Sprites).Concat(TaskIcons.All)
+        .Concat(HubBarsBuilder.Sprites).Concat(TaskIndicatorBuilder.Sprites).Concat(TaskPanelBuilder.Sprites)
+        .Concat(LevelMenuBuilder.Sprites).Concat(HubTasksBuilder.Sprites).Concat(DragHintsSprites)
+        .Concat(LoadingPanelBuilder.Sprites).Concat(CoinCounterBuilder.Sprites).Concat(CoinOfferPanelBuilder.Sprites)
+        .Concat(RatePanelBuilder.Sprites).Concat(SharedObjects.Sprites);
+
+    static readonly string[] DragHintsSprites = { HandHints.Sprite };
+
+    static void Build(Scene scene)
+    {
+        SharedObjects.Add(scene);
+        var hub = scene.CreateObject("CarManager").AddComponent<CarManager>();
+        hub.mainCam = SceneCamera.Add(scene, HubLayout.CameraSize, Wall);
+        GarageBuilder.Backdrop(scene);
+        GarageBuilder.LeafSounds(hub);
+        hub.rustSwip = GarageBuilder.Sound(hub, "RustSwipe", Clips.Swipe);
+
+        var car = HubCarBuilder.Car(scene, HubLayout.CarStartX);
+        (hub.carSet, hub.mainCar, hub.carAud) = (car.CarSet, car.MainCar, car.Engine);
+        hub.carLvl.AddRange(CarStages.All);
+        hub.allTyre.AddRange(car.Wheels);
+        hub.rimSp.AddRange(car.Rims);
+        hub.fineTyre = CarChoices.TyreDesigns[0].Tyre;
+        // "Ct1" is the design plus one: entry 0 stands for no choice and is never applied.
+        hub.newTyre.Add(new TyreDesign(CarSprites.OldWheel, ""));
+        hub.newTyre.AddRange(CarChoices.TyreDesigns);
+        hub.newbumber = HubCarBuilder.Bumpers(car.Body);
+        var dirty = HubCarBuilder.DirtyCar(car.Body);
+        var rust = HubCarBuilder.RustCar(car.Body);
+        hub.leafParent = HubLeavesBuilder.Build(scene, car.Body, hub);
+
+        var canvas = Ui.Canvas(scene);
+        hub.busSelection = Ui.Fill(canvas, "BusSelection");
+        hub.mainBus = HubBusBuilder.Build(scene, canvas, hub);
+        (hub.taskIndiPar, hub.taskIndi) = TaskIndicatorBuilder.Build(canvas);
+        BuildBars(canvas, hub);
+        HubTasksBuilder.Build(scene, canvas, hub, dirty, rust);
+        hub.menuPanel = LevelMenuBuilder.Build(canvas, hub);
+        CoinOfferPanelBuilder.Panel(canvas, hub.coinManager);
+        hub.ratePanel = RatePanelBuilder.Build(canvas, hub.taskIndiPar, hub.busSelection);
+        BuildLoadingPanels(canvas, hub);
+    }
+
+
+    static void BuildBars(GameObject canvas, CarManager hub)
+    {
+        var bars = HubBarsBuilder.Build(canvas, hub);
+        (hub.topBar, hub.bottomBar, hub.playbtnImg) = (bars.Top, bars.Bottom, bars.Play);
+        hub.nextBtnImg = HubBarsBuilder.NextFace;
+        (hub.menuBtn, hub.backBtn, hub.coinTxt, hub.coinManager) = (bars.Menu, bars.Back, bars.Coins, bars.Wallet);
+    }
+
+    static void BuildLoadingPanels(GameObject canvas, CarManager hub)
+    {
+        hub.loadingPanel = LoadingPanelBuilder.Loading(canvas, "LoadingPanel");
+        hub.loadingPanel.Onfill.AddListener(hub.Play);
+        hub.backLoadingPanel = LoadingPanelBuilder.Loading(canvas, "BackLoadingPanel");
+        hub.backLoadingPanel.Onfill.AddListener(hub.BackMenu);
+        hub.menuLoadingPanel = LoadingPanelBuilder.Loading(canvas, "MenuLoadingPanel");
+        hub.menuLoadingPanel.Onfill.AddListener(hub.MenuPlay);
+        // Shown when the car is finished; a car left at "Task" 7 (the game closed inside the wipe's
+        // two seconds) is finished by playing on through it.
+        hub.endLoading = LoadingPanelBuilder.Loading(canvas, "EndLoading");
+        hub.endLoading.Onfill.AddListener(hub.ResetSetting);
+    }
+}

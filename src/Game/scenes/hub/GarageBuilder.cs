@@ -1,0 +1,41 @@
+using FixShine.Engine.Audio;
+using FixShine.Engine.Core;
+using FixShine.Engine.Rendering;
+using FixShine.Engine.Scenes;
+using FixShine.Game.Car;
+using FixShine.Game.Shell;
+
+namespace FixShine.Game.SceneBuilders.Hub;
+
+/// <summary>What the hub and the menu leaf scene share: the garage with its lift, and the leaf task's sounds.</summary>
+public static class GarageBuilder
+{
+    public static readonly string[] Sprites = { "hub/garage", "hub/lift" };
+
+    public static void Backdrop(Scene scene)
+    {
+        var garage = scene.CreateObject("Garage").AddComponent<SpriteRenderer>();
+        garage.sprite = "hub/garage";
+        garage.sortingOrder = HubLayout.BackdropOrder;
+        var lift = scene.CreateObject("Lift").AddComponent<SpriteRenderer>();
+        lift.sprite = "hub/lift";
+        lift.sortingOrder = HubLayout.LiftOrder;
+        lift.transform.position = HubLayout.LiftAt;
+    }
+
+    /// <summary>The leaf swish, the leaf burst, the camera zoom and the celebration, on the controller's object.</summary>
+    public static void LeafSounds(LeafTaskController controller)
+    {
+        controller.leafSwip = Sound(controller, "LeafSwipe", Clips.Swipe);
+        controller.leafParAud = Sound(controller, "LeafBurst", Clips.Pop);
+        controller.zoomAud = Sound(controller, "Zoom", Clips.Whoosh);
+        controller.particleAud = Sound(controller, "Celebration", Clips.Sparkle);
+    }
+
+    public static AudioSource Sound(Component owner, string name, string clip)
+    {
+        var source = owner.gameObject.AddChild(name).AddComponent<AudioSource>();
+        source.clip = clip;
+        return source;
+    }
+}

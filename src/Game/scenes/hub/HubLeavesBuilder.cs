@@ -1,0 +1,70 @@
+using System.Numerics;
+using FixShine.Engine.Core;
+using FixShine.Engine.Physics;
+using FixShine.Engine.Rendering;
+using FixShine.Engine.Scenes;
+using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Common;
+using FixShine.Game.Toolkit;
+
+namespace FixShine.Game.SceneBuilders.Hub;
+
+/// <summary>The three leaves on the car, with their hand hints and bursts, bound to a leaf controller.</summary>
+public static class HubLeavesBuilder
+{
+    public static readonly string[] Sprites = { "leaves/leaf_1", "leaves/leaf_2", "leaves/leaf_3", HandHints.Sprite };
+    const float TouchRadius = 0.55f;
+    static readonly Rgba[] BurstTints = { Rgba.White, Rgba.Hex("FFF2D6") };
+
+    /// <summary>Builds the leaves on the car body and gives them to the controller; returns their parent.</summary>
+    public static GameObject Build(Scene scene, GameObject carBody, LeafTaskController controller)
+    {
+        var parent = carBody.AddChild("Leaves");
+        for (int i = 0; i < HubLayout.LeafSpots.Length; i++)
+        {
+            var index = i;
+            var at = HubLayout.LeafSpots[i];
+            var sprite = $"leaves/leaf_{i + 1}";
+            var leaf = parent.AddChild("Leaf" + i);
+            leaf.transform.localPosition = at;
+            leaf.transform.localRotation = HubLayout.LeafTurns[i];
+            leaf.transform.localScale = new Vector2(HubLayout.LeafScale);
+            var r = leaf.AddComponent<SpriteRenderer>();
+            r.sprite = sprite;
+            r.sortingOrder = HubLayout.LeafOrder + i;
+            var touch = leaf.AddComponent<CircleCollider2D>();
+            touch.radius = TouchRadius;
+            touch.enabled = false; // armed by its step, so only the current leaf can be touched
+            leaf.AddComponent<ClickAction>().onClick.AddListener(() => controller.RemoveLeaf(index));
+            controller.leaf.Add(leaf);
+
+            var hand = HandHints.Add(scene, "LeafHand" + i, at, parent: parent);
+            if (hand.GetComponent<HintPoint>() == null) hand.AddComponent<HintPoint>();
+            hand.SetActive(false);
+            controller.leafHand.Add(hand);
+            controller.leafPar.Add(Burst(parent, "LeafBurst" + i, at, sprite));
+        }
+        return parent;
+    }
+
+    /// <summary>A puff of leaf flakes and sparkle where the leaf lay.</summary>
+    static ParticleEffect Burst(GameObject parent, string name, Vector2 at, string leafSprite)
+    {
+        var go = parent.AddChild(name);
+        go.transform.localPosition = at;
+        var fx = go.AddComponent<ParticleEffect>();
+        fx.sprite = leafSprite;
+        fx.burst = 12;
+        fx.radius = 0.2f;
+        fx.lifetime = 0.9f;
+        fx.speedMin = 1.2f;
+        fx.speedMax = 3f;
+        fx.gravity = 3f;
+        fx.spinMax = 360f;
+        fx.startSize = 0.42f;
+        fx.endSize = 0.12f;
+        fx.colors = BurstTints;
+        fx.sortingOrder = HubLayout.BurstOrder;
+        return fx;
+    }
+}

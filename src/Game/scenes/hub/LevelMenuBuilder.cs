@@ -1,0 +1,88 @@
+using System.Numerics;
+using FixShine.Engine.Core;
+using FixShine.Engine.Ui;
+using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Common;
+using FixShine.Game.Shell;
+
+namespace FixShine.Game.SceneBuilders.Hub;
+
+/// <summary>
+/// The level menu: seven car level buttons (menu numbers 0 to 6) and the bus level buttons (the
+/// eight ladder scenes, then the seat and dashboard scenes), all locked in the scene.
+/// </summary>
+public static class LevelMenuBuilder
+{
+    const string Panel = "ui/panel";
+    const string CarFace = "ui/btn_round?base=FF6B5B&shade=D9473A&light=FF9A8D";
+    const string BusFace = "ui/btn_round?base=8A5CF6&shade=6A3ED6&light=B294FF";
+    const string LockedFace = "ui/btn_round?base=B9C7D3&shade=8D9BA6&light=DDE4EA";
+    const string CloseFace = "ui/btn_round?base=FF6B5B&shade=D9473A&light=FF9A8D";
+    public static readonly string[] Sprites = { Panel, "ui/dim", CarFace, BusFace, LockedFace, Locks.Sprite, "ui/icon_close" };
+    static readonly Vector2 PanelSize = new(960, 1300);
+    static readonly Rgba DimWall = new(0.05f, 0.1f, 0.2f, 0.55f);
+    static readonly Rgba Ink = Rgba.Hex("2E6FA8");
+    static readonly Vector2 TileSize = new(130, 130);
+    const float CarSpacing = 205f, BusSpacing = 178f, RowGap = 195f, CaptionDrop = 90f;
+    const float CarTop = 270f, BusTop = -215f, TitleRise = 105f;
+
+    static readonly (string Icon, string Caption)[] CarLevels =
+    {
+        (TaskIcons.Leaf, "Leaves"), (TaskIcons.Door, "Door"), (TaskIcons.Bonnet, "Bonnet"), (TaskIcons.Tyre, "Tyres"),
+        (TaskIcons.Bumper, "Bumper"), (TaskIcons.Decor, "Decor"), (TaskIcons.Bid, "Auction"),
+    };
+
+    static readonly (string Scene, string Icon, string Caption)[] BusLevels =
+    {
+        (Scenes.BusWash, TaskIcons.Bus, "Wash"), (Scenes.BusThing, TaskIcons.Bus, "Cargo"), (Scenes.BusBody, TaskIcons.Bus, "Body"),
+        (Scenes.BusBack, TaskIcons.Bus, "Back"), (Scenes.BusTyre, TaskIcons.Tyre, "Tyres"), (Scenes.BusBonnet, TaskIcons.Bus, "Front"),
+        (Scenes.BusRust, TaskIcons.Rust, "Rust"), (Scenes.BusDecoration, TaskIcons.Decor, "Decor"),
+        (Scenes.BusSeat, TaskIcons.Seat, "Seats"), (Scenes.BusDashboard, TaskIcons.Dashboard, "Dash"),
+    };
+
+    /// <summary>The hidden menu; its buttons are bound to the hub and handed to it.</summary>
+    public static GameObject Build(GameObject canvas, CarManager hub)
+    {
+        var menu = Ui.Fill(canvas, "LevelMenu");
+        Ui.Backdrop(menu, "Wall", "ui/dim", DimWall);
+        var panel = Ui.Image(menu, "Panel", Panel, Ui.Center, new Vector2(0, 20), PanelSize, raycast: true).gameObject;
+        panel.AddComponent<PopIn>();
+        panel.AddComponent<ScreenshotOnShow>().shotName = "levels";
+        Ui.Label(panel, "Heading", "Levels", Ui.Top, new Vector2(0, -100), new Vector2(700, 120), 90, Rgba.White, Ink);
+        Ui.Label(panel, "CarTitle", "Car garage", Ui.Center, new Vector2(0, CarTop + TitleRise), new Vector2(800, 70), 54, Ink);
+        Ui.Label(panel, "BusTitle", "Bus garage", Ui.Center, new Vector2(0, BusTop + TitleRise), new Vector2(800, 70), 54, Ink);
+
+        for (int i = 0; i < CarLevels.Length; i++)
+        {
+            var level = i;
+            var (row, col, perRow) = i < 4 ? (0, i, 4) : (1, i - 4, 3);
+            var at = new Vector2((col - (perRow - 1) / 2f) * CarSpacing, CarTop - row * RowGap);
+            hub.lvlBtn.Add(Tile(panel, "Car" + i, CarFace, CarLevels[i].Icon, CarLevels[i].Caption, at, () => hub.MenuLevel(level)));
+        }
+        for (int i = 0; i < BusLevels.Length; i++)
+        {
+            var scene = BusLevels[i].Scene;
+            var at = new Vector2((i % 5 - 2) * BusSpacing, BusTop - i / 5 * RowGap);
+            hub.selectionBtn.Add(Tile(panel, "Bus" + i, BusFace, BusLevels[i].Icon, BusLevels[i].Caption, at, () => hub.BusScene(scene)));
+        }
+
+        var close = Ui.Button(panel, "Close", CloseFace, Ui.TopRight, new Vector2(-40, -40), new Vector2(140, 140), hub.MenuClose, "ui/icon_close");
+        close.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Close;
+        menu.SetActive(false);
+        return menu;
+    }
+
+    /// <summary>A round level button with its glyph and caption, locked until the hub opens it.</summary>
+    static Button Tile(GameObject panel, string name, string face, string icon, string caption, Vector2 at, Action onClick)
+    {
+        var button = Ui.Button(panel, name, face, Ui.Center, at, TileSize, onClick);
+        button.interactable = false;
+        var glyph = Ui.Image(button.gameObject, "Icon", icon, Ui.Center, new Vector2(0, TileSize.Y * 0.04f), TileSize * 0.56f);
+        Ui.Label(panel, name + "Caption", caption, Ui.Center, at - new Vector2(0, CaptionDrop), new Vector2(190, 50), 38, Ink);
+        var padlock = Ui.Image(button.gameObject, "Padlock", Locks.Sprite, Ui.Center, new Vector2(44, -44), new Vector2(66, 66)).gameObject;
+        var look = button.gameObject.AddComponent<LevelLockLook>();
+        (look.button, look.face, look.icon, look.padlock) = (button, button.gameObject.GetComponent<Image>()!, glyph, padlock);
+        (look.openFace, look.lockedFace) = (face, LockedFace);
+        return button;
+    }
+}

@@ -1,0 +1,188 @@
+using FixShine.Engine.Scenes;
+using FixShine.Game.Car;
+using FixShine.Game.Shell;
+
+namespace FixShine.Game.Tests.Car;
+
+public class HubRoutingTests
+{
+    const float PanelFull = 6.8f;
+    const float MenuPopsIn = 0.4f;
+
+    [Fact]
+    public void Play_on_a_fresh_install_starts_the_leaf_task_at_once_and_reloads_the_hub()
+    {
+        using var host = HubStage.Open();
+        host.Run(HubStage.Arrived);
+        var hub = host.Hub();
+        var clicks = host.Clicks();
+        host.Pointer.Click(hub.playbtnImg.gameObject);
+        host.Pointer.Click(hub.playbtnImg.gameObject); // a second press while the hub reloads
+        Assert.False(hub.loadingPanel.gameObject.activeSelf);
+        Assert.Equal(1, host.Key(Keys.Leaf));
+        Assert.Equal(0, host.Key(Keys.CoinCheck));
+        Assert.Equal(new[] { "{\"Play\":{\"Leaf\":\"Start\"}}" }, host.GameEvents());
+        // The press plays the click and so does the task it starts.
+        Assert.Equal(clicks + 2, host.Clicks());
+        Assert.Equal(Scenes.MainCar1, host.ActiveScene);
+        Assert.NotSame(hub, host.Hub());
+
+        var leafHub = host.Hub();
+        host.Run(2.6f);
+        Assert.Contains("LEAF", host.Log);
+        Assert.Equal(CarManager.TaskMusic, SoundManager.instance!.bgAud.volume);
+        host.Run(1.1f);
+        Assert.Equal(4f, leafHub.mainCam.orthographicSize, 3);
+        Assert.True(leafHub.leafBar.activeSelf);
+        Assert.True(leafHub.leafHand[0].activeSelf);
+    }
+
+    [Theory]
+    [InlineData(1, Scenes.DoorScene, "Door")]
+    [InlineData(2, Scenes.Bonnet, "Bonnet")]
+    [InlineData(3, Scenes.TyreScene, "Tyre")]
+    [InlineData(5, Scenes.BumberScene, "Bumber")]
+    public void Play_opens_the_next_task_behind_the_loading_panel(int task, string scene, string word)
+    {
+        using var host = HubStage.Open(p => { p.SetInt(Keys.Task, task); p.SetInt(Keys.CanSHow, 1); });
+        host.Run(HubStage.Arrived);
+        var hub = host.Hub();
+        host.Pointer.Click(hub.playbtnImg.gameObject);
+        Assert.True(hub.loadingPanel.gameObject.activeSelf);
+        Assert.Empty(host.GameEvents());
+        Assert.True(host.RunUntil(() => host.ActiveScene == scene, PanelFull));
+        Assert.Equal(task, host.Key(Keys.CoinCheck));
+        Assert.Equal(new[] { $"{{\"Play\":{{\"{word}\":\"Start\"}}}}" }, host.GameEvents());
+        Assert.Contains("Task Number" + task, host.Log);
+    }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(-1)]
+    [InlineData(42)]
+    public void An_out_of_range_task_only_logs_Adter_6_clicks_and_settles_CoinCheck(int task)
+    {
+        using var host = HubStage.Open(p => p.SetInt(Keys.Task, task));
+        var hub = host.Hub();
+        var clicks = host.Clicks();
+        hub.Play();
+        host.Step(2);
+        Assert.Contains("Adter 6", host.Log);
+        Assert.Equal(task, host.Key(Keys.CoinCheck));
+        Assert.Equal(clicks + 1, host.Clicks());
+        Assert.Empty(host.GameEvents());
+        Assert.Same(hub, host.Hub());
+    }
+
+    [Fact]
+    public void Task_7_shows_the_end_panel_and_plays_on_into_a_new_car()
+    {
+        using var host = HubStage.Open(p => { p.SetInt(Keys.Task, 7); p.SetInt(Keys.CoinCheck, 7); p.SetInt(Keys.Coin, 300); });
+        var hub = host.Hub();
+        hub.Play();
+        Assert.True(hub.endLoading.gameObject.activeSelf);
+        Assert.Equal(new[] { "\"Replay\"" }, host.GameEvents());
+        Assert.True(host.RunUntilReloaded(hub, PanelFull));
+        Assert.Equal((1, 0, 300), (host.Key(Keys.Mode), host.Key(Keys.Task), host.Key(Keys.Coin)));
+    }
+
+    [Theory]
+    [InlineData(0, Scenes.Leaf, "Leaf")]
+    [InlineData(1, Scenes.DoorScene, "Door")]
+    [InlineData(4, Scenes.BumberScene, "Bumber")]
+    [InlineData(5, Scenes.Decoration, "Decor")]
+    [InlineData(6, Scenes.Decoration, "Bid")]
+    public void A_level_button_replays_its_scene_behind_the_menu_panel_as_a_replay(int level, string scene, string word)
+    {
+        using var host = HubStage.Open(p => { p.SetInt(Keys.MenuLock, 1); p.SetInt(Keys.Task, 3); p.SetInt(Keys.CoinCheck, 3); });
+        host.Run(HubStage.Arrived);
+        var hub = host.Hub();
+        host.Pointer.Click(hub.menuBtn);
+        host.Run(MenuPopsIn);
+        Assert.True(hub.menuPanel.activeSelf);
+        Assert.False(hub.taskIndiPar.activeSelf);
+        host.Pointer.Click(hub.lvlBtn[level].gameObject);
+        Assert.Equal(1, host.Key(Keys.Menu));
+        Assert.Equal(level, hub.LvlNo);
+        Assert.True(hub.menuLoadingPanel.gameObject.activeSelf);
+        Assert.True(host.RunUntil(() => host.ActiveScene == scene, PanelFull));
+        Assert.Equal(new[] { $"{{\"Menu\":{{\"{word}\":\"Start\"}}}}" }, host.GameEvents());
+        Assert.Equal((3, 3, 0), (host.Key(Keys.Task), host.Key(Keys.CoinCheck), host.Key(Keys.Coin)));
+    }
+
+    [Fact]
+    public void An_out_of_range_menu_number_logs_Adter_6_and_loads_nothing()
+    {
+        using var host = HubStage.Open(p => p.SetInt(Keys.MenuLock, 1));
+        var hub = host.Hub();
+        hub.MenuLevel(7);
+        host.Run(PanelFull);
+        Assert.Contains("Adter 6", host.Log);
+        Assert.Same(hub, host.Hub());
+        Assert.Empty(host.GameEvents());
+    }
+
+    [Fact]
+    public void Back_from_a_replay_counts_nothing_and_the_next_play_counts_again()
+    {
+        // As a door replay from the menu leaves the save: "Menu" 1, "Task" and the reward untouched.
+        using var host = HubStage.Open(p =>
+        {
+            p.SetInt(Keys.Task, 3); p.SetInt(Keys.CoinCheck, 3); p.SetInt(Keys.Menu, 1); p.SetInt(Keys.C1, 1); p.SetInt(Keys.CanSHow, 1);
+        });
+        Assert.Equal(0, host.Key(Keys.Menu));
+        host.Run(HubStage.Arrived);
+        Assert.Equal(0, host.Key(Keys.Coin));
+        Assert.DoesNotContain("ADD COIN THERE", host.Log);
+        host.Pointer.Click(host.Hub().playbtnImg.gameObject);
+        Assert.True(host.RunUntil(() => host.ActiveScene == Scenes.TyreScene, PanelFull));
+        Assert.Equal(0, host.Key(Keys.Menu));
+        Assert.Equal(new[] { "{\"Play\":{\"Tyre\":\"Start\"}}" }, host.GameEvents());
+    }
+
+    [Fact]
+    public void Closing_the_menu_brings_back_the_indicator_and_asks_for_the_level_panel_interstitial()
+    {
+        using var host = HubStage.Open(p => p.SetInt(Keys.Task, 2));
+        host.Run(HubStage.Arrived);
+        var hub = host.Hub();
+        hub.MenuOpen();
+        host.Run(MenuPopsIn);
+        Assert.False(hub.busSelection.activeSelf);
+        host.Pointer.Click(hub.menuPanel.FindChild("Panel/Close")!);
+        Assert.False(hub.menuPanel.activeSelf);
+        Assert.True(hub.taskIndiPar.activeSelf);
+        Assert.True(hub.busSelection.activeSelf);
+        Assert.Equal("ShowInterstitial LvlPanel", host.AdRequests[^1]);
+    }
+
+    [Theory]
+    [InlineData(Scenes.BusWash, 0)]
+    [InlineData(Scenes.BusSeat, 8)]
+    [InlineData(Scenes.BusDashboard, 9)]
+    public void A_bus_level_button_loads_its_scene_at_once_without_a_panel_or_a_click(string scene, int button)
+    {
+        using var host = HubStage.Open(p => p.SetInt(Keys.BusComp, 1));
+        var hub = host.Hub();
+        hub.MenuOpen();
+        host.Run(MenuPopsIn);
+        var clicks = host.Clicks();
+        host.Pointer.Click(hub.selectionBtn[button].gameObject);
+        Assert.Equal(scene, host.ActiveScene);
+        Assert.Equal(clicks, host.Clicks());
+        Assert.Equal(0, host.Key(Keys.Menu));
+    }
+
+    [Fact]
+    public void The_usual_return_offers_the_rate_panel_a_moment_after_the_indicator()
+    {
+        using var host = HubStage.Open(p => p.SetInt(Keys.Task, 2));
+        var hub = host.Hub();
+        host.Run(HubStage.Arrived);
+        Assert.False(hub.ratePanel.rateUs.activeSelf);
+        host.Run(1.6f);
+        Assert.True(hub.ratePanel.rateUs.activeSelf);
+        Assert.Equal(1, host.Key(Keys.Rate));
+        Assert.False(hub.taskIndiPar.activeSelf);
+    }
+}
