@@ -1,8 +1,11 @@
+using FixShine.Engine.Core;
 using FixShine.Engine.Logging;
+using FixShine.Engine.Rendering;
 using FixShine.Engine.Sequences;
 using FixShine.Engine.Tweens;
 using FixShine.Game.Monetization;
 using FixShine.Game.Shell;
+using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.Car;
 
@@ -12,6 +15,7 @@ public sealed partial class CarManager
     const float DriveSeconds = 2f;
     const float ArrivalWait = 2f, IndicatorWait = 1f, RateDelay = 1.5f;
     const float LeafStartWait = 0.5f, TaskStartWait = 1f;
+    const float SettleDip = -0.06f, SettleSeconds = 0.16f;
 
     protected override void Start()
     {
@@ -95,7 +99,7 @@ public sealed partial class CarManager
         var design = newTyre[choice];
         for (int i = 0; i < allTyre.Count; i++)
         {
-            allTyre[i].GetComponent<Engine.Rendering.SpriteRenderer>()!.sprite = string.IsNullOrEmpty(design.Tyre) ? fineTyre : design.Tyre;
+            allTyre[i].GetComponent<SpriteRenderer>()!.sprite = string.IsNullOrEmpty(design.Tyre) ? fineTyre : design.Tyre;
             if (i < rimSp.Count) rimSp[i].sprite = design.Rim;
         }
     }
@@ -112,6 +116,8 @@ public sealed partial class CarManager
         yield return Wait.Seconds(ArrivalWait);
         StopTyre();
         carAud.Stop();
+        // The body settles on its springs as the car stops.
+        carBody?.TweenLocalMoveY(SettleDip, SettleSeconds).SetLoops(2, LoopType.Yoyo);
         var task = Prefs[Keys.Task];
         if (task > 0 && Prefs[Keys.Decor] == 0 && Prefs[Keys.Leaf] != 1)
         {
@@ -160,7 +166,7 @@ public sealed partial class CarManager
         for (int i = 0; i < allTyre.Count; i++)
         {
             allTyre[i].enabled = false;
-            if (i < rimSp.Count && rimSp[i].GetComponent<Toolkit.Z>() is { } rim) rim.enabled = false;
+            if (i < rimSp.Count && rimSp[i].GetComponent<Z>() is { } rim) rim.enabled = false;
         }
     }
 
@@ -180,5 +186,5 @@ public sealed partial class CarManager
     }
 
     /// <summary>The indicator of a task number, or none for a number past the list.</summary>
-    Engine.Core.GameObject? Indicator(int task) => task >= 0 && task < taskIndi.Count ? taskIndi[task] : null;
+    GameObject? Indicator(int task) => task >= 0 && task < taskIndi.Count ? taskIndi[task] : null;
 }

@@ -41,6 +41,8 @@ public sealed partial class CarManager : LeafTaskController
 
     // The vehicles.
     public GameObject mainBus = null!, carSet = null!, leafParent = null!;
+    /// <summary>The node that carries the body and what sits on it; it dips once as the car stops (optional).</summary>
+    public Transform? carBody;
     /// <summary>The car body; its look stage is the <see cref="CarLook.sprite"/>.</summary>
     public CarLook mainCar = null!;
     /// <summary>The body look for each stage "C1" 0 to 6.</summary>

@@ -10,13 +10,12 @@ public sealed record TyreDesign(string Tyre, string Rim);
 /// </summary>
 public static class CarChoices
 {
-    /// <summary>Tyre designs by choice: sporty, off-road, classic whitewall, gold mesh.</summary>
+    /// <summary>Tyre designs by choice: sporty, off-road, classic whitewall.</summary>
     public static readonly IReadOnlyList<TyreDesign> TyreDesigns = new[]
     {
         new TyreDesign("car/tyre_1", "car/rim_1"),
         new TyreDesign("car/tyre_2", "car/rim_3"),
         new TyreDesign("car/tyre_3", "car/rim_4"),
-        new TyreDesign("car/tyre_1", "car/rim_2"),
     };
 
     /// <summary>Bumpers by choice: sporty, chrome, classic.</summary>

@@ -25,11 +25,11 @@ public static class HubScene
         .Concat(CarChoices.TyreDesigns.SelectMany(d => new[] { d.Tyre, d.Rim }))
         .Concat(HubLeavesBuilder.Sprites).Concat(HubBusBuilder.Sprites).Concat(TaskIcons.All)
         .Concat(HubBarsBuilder.Sprites).Concat(TaskIndicatorBuilder.Sprites).Concat(TaskPanelBuilder.Sprites)
-        .Concat(LevelMenuBuilder.Sprites).Concat(HubTasksBuilder.Sprites).Concat(DragHintsSprites)
+        .Concat(LevelMenuBuilder.Sprites).Concat(HubTasksBuilder.Sprites).Concat(HandSprites)
         .Concat(LoadingPanelBuilder.Sprites).Concat(CoinCounterBuilder.Sprites).Concat(CoinOfferPanelBuilder.Sprites)
         .Concat(RatePanelBuilder.Sprites).Concat(SharedObjects.Sprites);
 
-    static readonly string[] DragHintsSprites = { HandHints.Sprite };
+    static readonly string[] HandSprites = { HandHints.Sprite };
 
     static void Build(Scene scene)
     {
@@ -41,7 +41,7 @@ public static class HubScene
         hub.rustSwip = GarageBuilder.Sound(hub, "RustSwipe", Clips.Swipe);
 
         var car = HubCarBuilder.Car(scene, HubLayout.CarStartX);
-        (hub.carSet, hub.mainCar, hub.carAud) = (car.CarSet, car.MainCar, car.Engine);
+        (hub.carSet, hub.carBody, hub.mainCar, hub.carAud) = (car.CarSet, car.Body.transform, car.MainCar, car.Engine);
         hub.carLvl.AddRange(CarStages.All);
         hub.allTyre.AddRange(car.Wheels);
         hub.rimSp.AddRange(car.Rims);

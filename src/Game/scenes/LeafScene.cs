@@ -36,11 +36,10 @@ public static class LeafScene
         var car = HubCarBuilder.Car(scene, HubLayout.CarRest.X);
         foreach (var wheel in car.Wheels) wheel.enabled = false;
         (leaves.carSet, leaves.carAud) = (car.CarSet, car.Engine);
+        leaves.newTyre.AddRange(CarChoices.TyreDesigns);
         leaves.allTyre.AddRange(car.Wheels);
         leaves.leafParent = HubLeavesBuilder.Build(scene, car.Body, leaves);
-        leaves.star = EndPanelBuilder.Sparkle(scene, HubLayout.CelebrationAt, HubLayout.StarOrder);
-        leaves.star.burst = 34;
-        leaves.star.radius = 2.6f;
+        leaves.star = GarageBuilder.Celebration(scene);
 
         var canvas = Ui.Canvas(scene);
         var top = Ui.Node(canvas, "TopBar", Ui.Top, new Vector2(0, CarManager.TopBarAway), BarSize);

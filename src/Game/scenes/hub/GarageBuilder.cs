@@ -3,11 +3,12 @@ using FixShine.Engine.Core;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
 using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Shell;
 
 namespace FixShine.Game.SceneBuilders.Hub;
 
-/// <summary>What the hub and the menu leaf scene share: the garage with its lift, and the leaf task's sounds.</summary>
+/// <summary>What the hub and the menu leaf scene share: the garage with its lift, the leaf task's sounds and the celebration.</summary>
 public static class GarageBuilder
 {
     public static readonly string[] Sprites = { "hub/garage", "hub/lift" };
@@ -30,6 +31,17 @@ public static class GarageBuilder
         controller.leafParAud = Sound(controller, "LeafBurst", Clips.Pop);
         controller.zoomAud = Sound(controller, "Zoom", Clips.Whoosh);
         controller.particleAud = Sound(controller, "Celebration", Clips.Sparkle);
+    }
+
+    /// <summary>A wide sparkle over the whole car, for the end of a task.</summary>
+    public static ParticleEffect Celebration(Scene scene)
+    {
+        var star = EndPanelBuilder.Sparkle(scene, HubLayout.CelebrationAt, HubLayout.StarOrder);
+        star.burst = 34;
+        star.radius = 2.6f;
+        star.lifetime = 1.2f;
+        star.startSize = 0.7f;
+        return star;
     }
 
     public static AudioSource Sound(Component owner, string name, string clip)

@@ -46,7 +46,7 @@ public static class HubTasksBuilder
         (hub.washPanel, var washBar) = TaskPanelBuilder.Add(canvas, "WashPanel", "Wash the car", PanelAt);
         Task(hub.washPanel, dirty, washBar, WashMid, WashClean).OnTaskComp.AddListener(hub.WashComp);
 
-        hub.star = Celebration(scene);
+        hub.star = GarageBuilder.Celebration(scene);
         hub.rustStar = EndPanelBuilder.Sparkle(scene, HubLayout.RustMidBurst, HubLayout.StarOrder);
         hub.rustStar.gameObject.name = "rustStar";
     }
@@ -61,16 +61,5 @@ public static class HubTasksBuilder
         task.midProgress = mid;
         task.cleanArea = clean;
         return task;
-    }
-
-    /// <summary>A wide sparkle over the whole car.</summary>
-    static ParticleEffect Celebration(Scene scene)
-    {
-        var star = EndPanelBuilder.Sparkle(scene, HubLayout.CelebrationAt, HubLayout.StarOrder);
-        star.burst = 34;
-        star.radius = 2.6f;
-        star.lifetime = 1.2f;
-        star.startSize = 0.7f;
-        return star;
     }
 }
