@@ -5,6 +5,7 @@ using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
 using FixShine.Engine.Scratch;
 using FixShine.Game.Car;
+using FixShine.Game.Platform;
 using FixShine.Game.SceneBuilders.Bumper;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Shell;
@@ -22,6 +23,7 @@ public static class BumperScene
     static readonly string[] DesignWheels = { "tyre/design_1", "tyre/design_2", "tyre/design_3" };
     const int BackdropOrder = -10, ShadowOrder = -5, WheelOrder = 4, NoseOrder = 6, OldOrder = 8, SurfaceOrder = 9, NewOrder = 10;
     const float SandedAt = 0.8f;
+    const float ChoiceShotDelay = 2.2f;
 
     public static SceneDefinition Definition => new(Scenes.BumberScene, Build,
         new[] { "bumper/backdrop", "bumper/car_nose", "bumper/old_surface", "bumper/sanded", "tyre/shadow", "tyre/new_tyre", "tyre/new_rim", "fx/dust_puff" }
@@ -88,6 +90,9 @@ public static class BumperScene
         task.barTick = scene.CreateObject("SandedTick");
         task.barTick.SetActive(false);
         task.OnTaskComp.AddListener(m.BumperClean);
+        // A picture of the bumper bar once it is up, when the host takes them.
+        task.OnTaskComp.AddListener(() => m.Invoke(() => m.World.Services.Get<IScreenshotRequests>()?.Request($"{Scenes.BumberScene}-bumper-choice"),
+            ChoiceShotDelay, "Shot bumper-choice"));
         sander.Drag.onClick.AddListener(() => { surface.inputEnabled = true; card.inputEnabled = true; });
     }
 

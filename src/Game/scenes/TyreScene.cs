@@ -1,9 +1,11 @@
 using System.Numerics;
 using FixShine.Engine.Audio;
 using FixShine.Engine.Core;
+using FixShine.Engine.Events;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
 using FixShine.Game.Car;
+using FixShine.Game.Platform;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.SceneBuilders.Tyre;
 using FixShine.Game.Shell;
@@ -50,6 +52,8 @@ public static class TyreScene
         m.jackMachine = raise.Root;
         m.jackAnim = raise.Saddle;
         m.jackHand = raise.Hint;
+        m.jackHandle = raise.Root.FindChild("Crank");
+        m.middleJack = raise.Root.FindChild("Arms");
         var lower = JackBuilder.Lowering(scene, TyreLayout.JackParked, m.Jack2);
         m.jackMachine2 = lower.Root;
         m.jackAnim2 = lower.Saddle;
@@ -59,9 +63,30 @@ public static class TyreScene
         lower.Root.SetActive(false);
 
         WashBuilder.Build(scene, m);
+        Shots(m);
         m.star = EndPanelBuilder.Sparkle(scene, TyreLayout.Axle);
         m.starMist = EndPanelBuilder.StarMist(scene, TyreLayout.Axle);
         Sounds(scene, m);
+    }
+
+    /// <summary>Pictures of the moments worth a look, when the host takes them: once each, a while after its touch.</summary>
+    static void Shots(TyreManager m)
+    {
+        void At(string name, float delay, SceneEvent moment)
+        {
+            var taken = false;
+            moment.AddListener(() =>
+            {
+                if (taken) return;
+                taken = true;
+                m.Invoke(() => m.World.Services.Get<IScreenshotRequests>()?.Request($"{Scenes.TyreScene}-{name}"), delay, "Shot " + name);
+            });
+        }
+        At("jack", 1.0f, m.jackMachine.GetComponent<ClickAction>()!.onClick);
+        At("loosening", 1.6f, m.nutMachine.GetComponent<ClickAction>()!.onClick);
+        At("rim-bar", 2.4f, m.rustTyre.GetComponent<ClickAction>()!.onClick);
+        At("tightening", 1.3f, m.cleanNutMachine.GetComponent<ClickAction>()!.onClick);
+        At("foam", 2.5f, m.foam.GetComponent<DragControl>()!.onClick);
     }
 
     static void Sounds(Scene scene, TyreManager m)
