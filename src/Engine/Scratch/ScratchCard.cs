@@ -57,7 +57,8 @@ public sealed class ScratchCard : Behaviour
     protected internal override void Update()
     {
         var p = World.Pointer;
-        var live = inputEnabled && (surface?.inputEnabled ?? true) && p.held;
+        // A press that landed on a screen panel (an ad card, a dialog) works the panel, not the card beneath.
+        var live = inputEnabled && (surface?.inputEnabled ?? true) && p.held && !World.Ui.PressCaptured;
         if (!live) { _lastCell = null; return; }
         var cell = WorldToCell(p.worldPosition);
         var from = _lastCell ?? cell;

@@ -87,6 +87,19 @@ public class ScratchCardTests
         Assert.InRange(surface.Progress, expected - Tolerance, expected + Tolerance);
     }
 
+    [Fact]
+    public void A_press_that_lands_on_a_screen_panel_does_not_scratch_the_card_beneath()
+    {
+        var (world, _, surface, _) = Dirt(new(4, 4));
+        var canvas = CanvasBuilder.Canvas(world);
+        CanvasBuilder.Panel(canvas, "AdCard", Vector2.Zero, new Vector2(1080, 1920));
+        Scrub(world, new(4, 4), rowGap: 1f);
+        Assert.Equal(0f, surface.Progress);
+        canvas.SetActive(false);
+        Scrub(world, new(4, 4), rowGap: 1f);
+        Assert.True(surface.Progress > 0);
+    }
+
     [Theory]
     [InlineData(true, true, true)]
     [InlineData(false, true, false)]
