@@ -28,6 +28,8 @@ public static class GameSetup
         table.Register(TyreScene.Definition);
         table.Register(BumperScene.Definition);
         table.Register(ToolkitScene.Definition);
+        table.Register(DoorScene.Definition);
+        table.Register(BonnetScene.Definition);
     }
 
     /// <summary>Forgets the shared instances of a previous world (a new run or test).</summary>
@@ -37,6 +39,7 @@ public static class GameSetup
         AdsManager.Instance = null;
         AdsManager.ForgetRun();
         DataHolder.dataHolder = null;
+        Car.DoorManager.instance = null;
     }
 
     /// <summary>The shell's records and platform services, unless the host brought its own.</summary>

@@ -32,7 +32,8 @@ public sealed class Insects : Behaviour
         transform.TweenMoveY(DropY, DropSeconds);
     }
 
-    /// <summary>The live controller of the scene that takes the kills.</summary>
+    /// <summary>The door scene's controller through its shared instance, else whichever live controller takes the kills.</summary>
     IInsectKiller? SceneController() =>
-        World.Lifecycle.Live.OfType<IInsectKiller>().FirstOrDefault(c => c is Behaviour { isActiveAndEnabled: true });
+        Car.DoorManager.instance is { isActiveAndEnabled: true } door && door.World == World ? door
+            : World.Lifecycle.Live.OfType<IInsectKiller>().FirstOrDefault(c => c is Behaviour { isActiveAndEnabled: true });
 }

@@ -24,9 +24,12 @@ public sealed record ToolKind(string Sprite, string Clip, ToolEffectKind Effect,
     // The hub's tools are centred on their body; their effect starts at the working face.
     public static readonly ToolKind Sander = new("tools/sander", Clips.Sander, ToolEffectKind.Dust, "Sander", new(0f, -0.54f), 90f, 0f);
     public static readonly ToolKind WaterPipe = new("tools/water_pipe", Clips.Water, ToolEffectKind.Jet, "Water", new(-1.04f, 0.14f), 195f, 0.9f);
+    public static readonly ToolKind Blower = new("tools/blower", Clips.Blower, ToolEffectKind.Dust, "Blower", new(-1.12f, -0.18f), 180f, 0.9f);
+    /// <summary>The spray can in rust-remover colours; same nozzle as <see cref="SprayCan"/>.</summary>
+    public static readonly ToolKind RustSpray = AimedAtCentre("tools/rust_spray", Clips.Spray, ToolEffectKind.Mist, "Spray", new(0.6f, 0.4f));
 
     /// <summary>Every kind, for asset lists.</summary>
-    public static readonly IReadOnlyList<ToolKind> All = new[] { WaterGun, SprayCan, FoamGun, Grinder, Hammer, Wrench, Brush, Needle, Sander, WaterPipe };
+    public static readonly IReadOnlyList<ToolKind> All = new[] { WaterGun, SprayCan, FoamGun, Grinder, Hammer, Wrench, Brush, Needle, Sander, WaterPipe, Blower, RustSpray };
 
     /// <summary>A kind whose effect runs from the nozzle back to the sprite's centre.</summary>
     static ToolKind AimedAtCentre(string sprite, string clip, ToolEffectKind effect, string tag, Vector2 nozzle) =>

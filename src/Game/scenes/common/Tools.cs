@@ -59,6 +59,17 @@ public static class Tools
         return new ToolParts(tool, drag, sprite, sound, water, hit);
     }
 
+    /// <summary>Calls the step the first time the tool is held (a surface that takes the brush once its tool is in use).</summary>
+    public static void OnFirstUse(ToolParts tool, Action step)
+    {
+        void Once()
+        {
+            tool.Drag.onClick.RemoveListener(Once);
+            step();
+        }
+        tool.Drag.onClick.AddListener(Once);
+    }
+
     /// <summary>The sprite ids every tool and effect draws, for a scene's asset list.</summary>
     public static IEnumerable<string> Sprites(params ToolKind[] kinds) =>
         kinds.Select(k => k.Sprite).Concat(kinds.SelectMany(k => ToolEffects.Sprites(k.Effect))).Distinct();

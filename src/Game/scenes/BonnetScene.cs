@@ -1,0 +1,34 @@
+using FixShine.Engine.Core;
+using FixShine.Engine.Scenes;
+using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Bonnet;
+using FixShine.Game.SceneBuilders.Common;
+using FixShine.Game.Shell;
+
+namespace FixShine.Game.SceneBuilders;
+
+/// <summary>The bonnet repair: the red car's engine bay from above, full of leaves, trash, mud and rust.</summary>
+public static class BonnetScene
+{
+    static readonly Rgba Bay = Rgba.Hex("323849");
+
+    public static SceneDefinition Definition => new(Scenes.Bonnet, Build,
+        BayBuilder.Sprites.Concat(BonnetPartsBuilder.Sprites).Concat(BonnetPipesBuilder.Sprites).Concat(BonnetToolsBuilder.Sprites)
+            .Concat(BonnetPanels.Sprites).Concat(new[] { "fx/sparkle", "fx/star_small" }).Concat(SharedObjects.Sprites).Distinct().ToArray());
+
+    static void Build(Scene scene)
+    {
+        SharedObjects.Add(scene);
+        SceneCamera.Add(scene, BonnetLayout.CameraSize, Bay).transform.position = BonnetLayout.CameraAt;
+        var m = scene.CreateObject("BonnetManager").AddComponent<BonnetManager>();
+        var canvas = Ui.Canvas(scene);
+        var bars = BonnetPanels.Build(scene, canvas, m);
+        var (mud, rust) = BayBuilder.Build(scene, m);
+        BonnetPartsBuilder.Build(scene, canvas, m);
+        BonnetPipesBuilder.Build(scene, m);
+        var tools = BonnetToolsBuilder.Build(scene, m, mud, rust);
+        BonnetTasks.Bind(m, mud, rust, bars.Mud, bars.Rust);
+        BonnetPanels.BuildEnd(canvas, m);
+        BonnetShots.Bind(m, tools);
+    }
+}

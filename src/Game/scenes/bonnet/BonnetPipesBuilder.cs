@@ -1,0 +1,120 @@
+using System.Numerics;
+using FixShine.Engine.Audio;
+using FixShine.Engine.Core;
+using FixShine.Engine.Physics;
+using FixShine.Engine.Rendering;
+using FixShine.Engine.Scenes;
+using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Common;
+using FixShine.Game.Shell;
+using FixShine.Game.Toolkit;
+
+namespace FixShine.Game.SceneBuilders.Bonnet;
+
+/// <summary>
+/// The pipe step: two loosening wrenches waiting off stage, the new hoses hanging loose, two
+/// tightening wrenches. Each wrench's object works at x = 1.09; a jaw node under it sits on its
+/// coupling, so a wrench turns about the clamp it grips.
+/// </summary>
+public static class BonnetPipesBuilder
+{
+    public static readonly string[] Sprites = { "bonnet/hose_new", "tools/wrench" };
+    const int WrenchOrder = 8;
+    const float WrenchScale = 1.35f;
+    /// <summary>Jaw angles per coupling (0 is the art's handle down-right); loosening turns one way, tightening back.</summary>
+    static readonly float[] LooseFrom = { 0f, -90f };
+    const float Turn = 50f;
+    static readonly Vector2 GripOffset = new(0.72f, -0.72f);
+    const float GripRadius = 0.5f;
+    const float StrokeSeconds = 0.7f, ReturnSeconds = 0.3f, StrokePause = 0.1f;
+    const int LoosenStrokes = 3, TightenStrokes = 2;
+
+    public static void Build(Scene scene, BonnetManager m)
+    {
+        var ratchet = scene.CreateObject("Ratchet").AddComponent<AudioSource>();
+        ratchet.clip = Clips.Ratchet;
+        ratchet.volume = 0.7f;
+
+        m.pipeClose = scene.CreateObject("pipeClose");
+        m.pipePiece = new GameObject[2];
+        m.openWrench = new GameObject[2];
+        m.closeWrench = new GameObject[2];
+        m.oWHand = new GameObject[2];
+        m.cWHand = new GameObject[2];
+        var open = new Animator[2];
+        var close = new Animator[2];
+        for (int i = 0; i < 2; i++)
+        {
+            var hose = BayBuilder.Sprite(scene, "pipePiece" + i, "bonnet/hose_new", BonnetLayout.HoseLoose[i], BayBuilder.HoseOrder, m.pipeClose);
+            hose.flipX = i == 1;
+            hose.transform.localRotation = BonnetLayout.HoseLooseTurn[i];
+            m.pipePiece[i] = hose.gameObject;
+
+            var loose = Wrench(scene, "openWrench" + i, i, BonnetLayout.WrenchWaitX, LooseFrom[i], null);
+            m.openWrench[i] = loose.Root;
+            open[i] = loose.Jaw.AddComponent<Animator>();
+            open[i].AddClip(Strokes(BonnetClips.Loosen, LooseFrom[i], Turn, LoosenStrokes, ratchet));
+            m.oWHand[i] = Hand(scene, "oWHand" + i, i, LooseFrom[i]);
+
+            // The first tightening wrench comes with the new hoses; the second slides in after it.
+            var x = i == 0 ? BonnetLayout.WrenchX : BonnetLayout.CloseWrenchWaitX;
+            var tight = Wrench(scene, "closeWrench" + i, i, x, LooseFrom[i] + Turn, m.pipeClose);
+            m.closeWrench[i] = tight.Root;
+            close[i] = tight.Jaw.AddComponent<Animator>();
+            close[i].AddClip(Strokes(BonnetClips.Tighten, LooseFrom[i] + Turn, -Turn, TightenStrokes, ratchet));
+            m.cWHand[i] = Hand(scene, "cWHand" + i, i, LooseFrom[i] + Turn);
+        }
+        (m.open1, m.open2, m.close1, m.close2) = (open[0], open[1], close[0], close[1]);
+        Touch(m.openWrench[0], m.RemovePipe1);
+        Touch(m.openWrench[1], m.RemovePipe2);
+        Touch(m.closeWrench[0], m.TightAnim1);
+        Touch(m.closeWrench[1], m.TightAnim2);
+        m.close2.gameObject.SetActive(false);
+        m.pipeClose.SetActive(false);
+    }
+
+    sealed record WrenchParts(GameObject Root, GameObject Jaw);
+
+    static WrenchParts Wrench(Scene scene, string name, int coupling, float x, float angle, GameObject? parent)
+    {
+        var root = scene.CreateObject(name, parent);
+        root.transform.position = new Vector2(x, BonnetLayout.Coupling[coupling].Y);
+        var jaw = BayBuilder.Sprite(scene, "Jaw", "tools/wrench", BonnetLayout.Coupling[coupling] - new Vector2(BonnetLayout.WrenchX, BonnetLayout.Coupling[coupling].Y), WrenchOrder, root);
+        jaw.transform.localRotation = angle;
+        jaw.transform.localScale = new Vector2(WrenchScale);
+        var grip = jaw.gameObject.AddComponent<CircleCollider2D>();
+        grip.radius = GripRadius;
+        grip.offset = GripOffset;
+        return new WrenchParts(root, jaw.gameObject);
+    }
+
+    /// <summary>A hidden hand on a wrench's grip, where the wrench works.</summary>
+    static GameObject Hand(Scene scene, string name, int coupling, float angle)
+    {
+        var r = angle * MathF.PI / 180f;
+        var grip = new Vector2(GripOffset.X * MathF.Cos(r) - GripOffset.Y * MathF.Sin(r), GripOffset.X * MathF.Sin(r) + GripOffset.Y * MathF.Cos(r)) * WrenchScale;
+        var hand = HandHints.Add(scene, name, BonnetLayout.Coupling[coupling] + grip);
+        hand.SetActive(false);
+        return hand;
+    }
+
+    static void Touch(GameObject wrench, Action onTouch) =>
+        wrench.GetComponentInChildren<CircleCollider2D>()!.gameObject.AddComponent<ClickAction>().onClick.AddListener(onTouch);
+
+    /// <summary>Ratchet strokes about the coupling, clicking at each.</summary>
+    static AnimationClip Strokes(string name, float from, float turn, int count, AudioSource ratchet)
+    {
+        var cycle = StrokeSeconds + StrokePause + ReturnSeconds;
+        var clip = new AnimationClip { Name = name, Length = count * cycle };
+        for (int i = 0; i < count; i++)
+        {
+            var t = i * cycle;
+            clip.Rotation.Add((t, from));
+            clip.Rotation.Add((t + StrokeSeconds, from + turn));
+            clip.Rotation.Add((t + StrokeSeconds + StrokePause, from + turn));
+            clip.Events.Add((t + 0.001f, () => ratchet.Play()));
+        }
+        clip.Rotation.Add((clip.Length, from));
+        return clip;
+    }
+}

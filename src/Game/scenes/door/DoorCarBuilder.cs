@@ -1,0 +1,133 @@
+using System.Numerics;
+using FixShine.Engine.Core;
+using FixShine.Engine.Physics;
+using FixShine.Engine.Rendering;
+using FixShine.Engine.Scenes;
+using FixShine.Engine.Scratch;
+using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Common;
+using FixShine.Game.Toolkit;
+
+namespace FixShine.Game.SceneBuilders.Door;
+
+/// <summary>The door itself: backdrop, panel, dirt, the foam and wash coats, the bolt, the trash and the insects.</summary>
+public static class DoorCarBuilder
+{
+    const string Fly = "door/fly";
+    /// <summary>Shell colours that read on the red door: green, yellow, purple.</summary>
+    static readonly string[] Beetles =
+    {
+        "door/beetle?base=3DC47E&shade=2A9A5E&light=6FE0A3",
+        "door/beetle?base=FFD84D&shade=D9A21C&light=FFF0A0",
+        "door/beetle?base=8A5CF6&shade=6A3ED6&light=B294FF",
+    };
+    public static readonly string[] Sprites = new[]
+    {
+        "door/backdrop", "door/door", "door/dirt", "door/foam", "door/bolt",
+        "door/trash_paper", "door/trash_can", "door/trash_wrapper", "door/trash_cup", Fly,
+    }.Concat(Beetles).ToArray();
+
+    static readonly string[] TrashSprites = { "door/trash_paper", "door/trash_can", "door/trash_wrapper", "door/trash_cup" };
+    public const int BackdropOrder = -10, DoorOrder = 0, DirtOrder = 1, WashOrder = 2, FoamOrder = 3, BoltOrder = 6, TrashOrder = 10, InsectOrder = 12;
+    const int MaskCells = 120;
+    const float BrushRadius = 0.55f;
+    const float TrashTouchRadius = 0.5f, InsectTouchRadius = 0.36f;
+    const float CrawlSeconds = 3f;
+
+    /// <summary>Builds the door and its dirt; returns the dirt, which the foam step takes away.</summary>
+    public static GameObject Build(Scene scene, DoorManager m)
+    {
+        Sprite(scene, "Backdrop", "door/backdrop", Vector2.Zero, BackdropOrder);
+        m.carDoor = Sprite(scene, "carDoor", "door/door", DoorLayout.DoorAt, DoorOrder).gameObject;
+        var dirt = Sprite(scene, "Dirt", "door/dirt", DoorLayout.PanelAt, DirtOrder).gameObject;
+        (m.waterScratch, m.waterScratch1) = Coat(scene, "WashCoat", WashOrder, ScratchMode.Erase);
+        (m.foamScratch, m.foamScratch1) = Coat(scene, "FoamCoat", FoamOrder, ScratchMode.Restore);
+        m.foamScratch1.Mask.Fill(erased: true); // the foam is sprayed on from nothing
+        // The wash coat is the same foam: it takes over, unseen, once the foam has covered the dirt.
+        m.waterScratch.gameObject.SetActive(false);
+        m.doorNut = Sprite(scene, "doorNut", "door/bolt", DoorLayout.BoltAt, BoltOrder).gameObject;
+        BuildTrash(scene, m);
+        BuildInsects(scene, m);
+        return dirt;
+    }
+
+    internal static SpriteRenderer Sprite(Scene scene, string name, string sprite, Vector2 at, int order, GameObject? parent = null)
+    {
+        var go = scene.CreateObject(name, parent);
+        go.transform.localPosition = at;
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = sprite;
+        r.sortingOrder = order;
+        return r;
+    }
+
+    /// <summary>A coat over the door panel: its controller and its drawing card, both switched off until their step.</summary>
+    static (ScratchSurface, ScratchCard) Coat(Scene scene, string name, int order, ScratchMode mode)
+    {
+        var go = scene.CreateObject(name);
+        go.transform.position = DoorLayout.PanelAt;
+        var card = go.AddComponent<ScratchCard>();
+        card.sprite = "door/foam";
+        card.size = DoorLayout.PanelSize;
+        card.maskWidth = MaskCells;
+        card.maskHeight = (int)(MaskCells * DoorLayout.PanelSize.Y / DoorLayout.PanelSize.X);
+        card.brushRadius = BrushRadius;
+        card.mode = mode;
+        card.sortingOrder = order;
+        card.inputEnabled = false;
+        var surface = go.AddComponent<ScratchSurface>();
+        surface.card = card;
+        surface.inputEnabled = false;
+        card.surface = surface;
+        card.EnsureMask();
+        return (surface, card);
+    }
+
+    static void BuildTrash(Scene scene, DoorManager m)
+    {
+        var n = DoorLayout.TrashAt.Length;
+        m.trash = new GameObject[n];
+        m.tHand = new GameObject[n];
+        for (int i = 0; i < n; i++)
+        {
+            var index = i;
+            var item = Sprite(scene, "Trash" + i, TrashSprites[i], DoorLayout.TrashAt[i], TrashOrder).gameObject;
+            item.transform.localRotation = DoorLayout.TrashTurn[i];
+            // Only the next item to take answers a touch.
+            item.AddComponent<CircleCollider2D>().radius = TrashTouchRadius;
+            item.GetComponent<CircleCollider2D>()!.enabled = i == 0;
+            item.AddComponent<ClickAction>().onClick.AddListener(() => m.CleanTrash(index));
+            m.trash[i] = item;
+            m.tHand[i] = HandHints.Add(scene, "tHand" + i, DoorLayout.TrashAt[i]);
+            m.tHand[i].SetActive(i == 0);
+        }
+    }
+
+    static void BuildInsects(Scene scene, DoorManager m)
+    {
+        m.insects = scene.CreateObject("insects");
+        var spots = DoorLayout.InsectAt;
+        for (int i = 0; i < spots.Length; i++)
+        {
+            var sprite = i % 2 == 1 ? Fly : Beetles[i / 2 % Beetles.Length];
+            var bug = Sprite(scene, "Insect" + i, sprite, spots[i], InsectOrder, m.insects).gameObject;
+            var angle = i * 73f;
+            var crawl = new AnimationClip { Name = "Crawl", Length = CrawlSeconds, Loop = true };
+            var way = new Vector2(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f)) * 0.45f;
+            var heading = angle - 90f;
+            crawl.Position.AddRange(new[] { (0f, spots[i]), (1.3f, spots[i] + way), (1.5f, spots[i] + way), (2.8f, spots[i]), (CrawlSeconds, spots[i]) });
+            crawl.Rotation.AddRange(new[] { (0f, heading), (1.3f, heading), (1.5f, heading + 180f), (2.8f, heading + 180f), (CrawlSeconds, heading + 360f) });
+            var anim = bug.AddComponent<Animator>();
+            anim.AddClip(crawl);
+            var play = bug.AddComponent<PlayClipOnEnable>();
+            play.animator = anim;
+            play.clip = crawl.Name;
+            var insect = bug.AddComponent<Insects>();
+            insect.objAnim = anim;
+            var touch = bug.AddComponent<CircleCollider2D>();
+            touch.radius = InsectTouchRadius;
+            insect.objCol = touch;
+        }
+        m.insectNo = spots.Length;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using FixShine.Engine.Core;
+using FixShine.Engine.Scenes;
+using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Common;
+
+namespace FixShine.Game.SceneBuilders.Door;
+
+/// <summary>The door's hand tools (insect spray, foam gun, water gun) waiting off stage, and the drag hint they share.</summary>
+public static class DoorToolsBuilder
+{
+    public static readonly string[] Sprites = Tools.Sprites(ToolKind.SprayCan, ToolKind.FoamGun, ToolKind.WaterGun).Append(HandHints.Sprite).ToArray();
+    const float RestScale = 0.5f, HeldScale = 0.6f;
+
+    /// <summary>The built tools, for the task bindings.</summary>
+    public sealed record DoorTools(ToolParts Spray, ToolParts Foam, ToolParts Water);
+
+    public static DoorTools Build(Scene scene, DoorManager m)
+    {
+        m.dragIndi = DragHints.Add(scene, "dragIndi", DoorLayout.DragFrom, DoorLayout.DragTo);
+        m.dragIndi.SetActive(false);
+        ToolParts Tool(string name, ToolKind kind, float y)
+        {
+            var parts = Tools.Add(scene, name, kind, new Vector2(DoorLayout.ToolWaitX, y), m.dragIndi, RestScale, HeldScale);
+            parts.Tool.SetActive(false);
+            return parts;
+        }
+        var spray = Tool("spray", ToolKind.SprayCan, -4f);
+        var foam = Tool("foam", ToolKind.FoamGun, -3.5f);
+        var water = Tool("water", ToolKind.WaterGun, 1.7f);
+        (m.spray, m.foam, m.water) = (spray.Tool, foam.Tool, water.Tool);
+        Tools.OnFirstUse(foam, m.FoamBottle);
+        Tools.OnFirstUse(water, m.WaterGun);
+        return new DoorTools(spray, foam, water);
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using FixShine.Engine.Audio;
+using FixShine.Engine.Core;
+using FixShine.Engine.Physics;
+using FixShine.Engine.Rendering;
+using FixShine.Engine.Scenes;
+using FixShine.Engine.Tweens;
+using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Common;
+using FixShine.Game.Toolkit;
+
+namespace FixShine.Game.SceneBuilders.Door;
+
+/// <summary>
+/// The wrench step's three stages, each a copy of the repaired door with the bolt and the wrench in
+/// one position: loosening, going round, tightening. The wrench turns about the bolt it grips.
+/// </summary>
+public static class DoorWrenchBuilder
+{
+    const float WrenchScale = 1.25f;
+    const int WrenchOrder = 8;
+    /// <summary>Wrench angles (the art's own pose, handle down-right, is 0): loosening swings the handle from down-left to down, tightening back.</summary>
+    const float LoosenFrom = -90f, Stroke = 60f, TightenFrom = -30f;
+    /// <summary>How far the bolt stands out (its scale) once loosened.</summary>
+    const float BoltOut = 1.18f;
+    /// <summary>From the jaw to the middle of the grip, in the wrench's own frame at scale 1.</summary>
+    static readonly Vector2 GripOffset = new(0.72f, -0.72f);
+    const float GripRadius = 0.5f;
+    const float StrokeSeconds = 0.8f, ReturnSeconds = 0.35f, StrokePause = 0.15f;
+    const int LoosenStrokes = 3, TightenStrokes = 3;
+
+    public static void Build(Scene scene, DoorManager m)
+    {
+        var open = Stage(scene, "openWrech", LoosenFrom, boltOut: false);
+        m.openWrech = open.Root;
+        m.openNut = open.Wrench;
+        open.Wrench.AddClip(Strokes(DoorClips.OpenNut, LoosenFrom, Stroke, LoosenStrokes, open.Bolt, 1f, BoltOut, m.wrenchOpenAud));
+        Touchable(scene, open, m.OpenWrench);
+
+        var round = Stage(scene, "closeWrech", LoosenFrom + Stroke, boltOut: true);
+        m.closeWrech = round.Root;
+        m.closeNut = round.Wrench;
+        var goRound = new AnimationClip { Name = DoorClips.CloseNut, Length = 1.6f };
+        goRound.Rotation.AddRange(new[] { (0f, LoosenFrom + Stroke), (0.5f, LoosenFrom + Stroke), (1.3f, TightenFrom), (1.6f, TightenFrom) });
+        goRound.Scale.AddRange(new[] { (0f, new Vector2(WrenchScale)), (0.6f, new Vector2(WrenchScale * 1.12f)), (1.3f, new Vector2(WrenchScale * 1.12f)), (1.6f, new Vector2(WrenchScale)) });
+        round.Wrench.AddClip(goRound);
+
+        var tight = Stage(scene, "wrenchTool", TightenFrom, boltOut: true);
+        m.wrenchTool = tight.Root;
+        m.tightNut = tight.Wrench;
+        tight.Wrench.AddClip(Strokes(DoorClips.TightNut, TightenFrom, -Stroke, TightenStrokes, tight.Bolt, BoltOut, 1f, m.wrenchCloseAud));
+        Touchable(scene, tight, m.TightNut);
+    }
+
+    sealed record StageParts(GameObject Root, Animator Wrench, Transform Bolt);
+
+    /// <summary>A hidden copy of the fixed door with its bolt and the wrench on it at the angle.</summary>
+    static StageParts Stage(Scene scene, string name, float angle, bool boltOut)
+    {
+        var root = scene.CreateObject(name);
+        DoorCarBuilder.Sprite(scene, "Door", "door/door", DoorLayout.DoorAt, DoorCarBuilder.DoorOrder, root);
+        DoorCarBuilder.Sprite(scene, "Glass", "door/glass_new", DoorLayout.WindowAt, DoorWindowBuilder.GlassOrder, root);
+        var bolt = DoorCarBuilder.Sprite(scene, "Bolt", "door/bolt", DoorLayout.BoltAt, DoorCarBuilder.BoltOrder, root).transform;
+        if (boltOut) { bolt.localScale = new Vector2(BoltOut); bolt.localRotation = 180f; }
+        var wrench = DoorCarBuilder.Sprite(scene, "Wrench", "tools/wrench", DoorLayout.BoltAt, WrenchOrder, root);
+        wrench.transform.localRotation = angle;
+        wrench.transform.localScale = new Vector2(WrenchScale);
+        var animator = wrench.gameObject.AddComponent<Animator>();
+        root.SetActive(false);
+        return new StageParts(root, animator, bolt);
+    }
+
+    /// <summary>The wrench answers a touch on its grip; a hand points there until it is touched.</summary>
+    static void Touchable(Scene scene, StageParts stage, Action onTouch)
+    {
+        var wrench = stage.Wrench.gameObject;
+        var grip = wrench.AddComponent<CircleCollider2D>();
+        grip.radius = GripRadius;
+        grip.offset = GripOffset;
+        var hand = HandHints.Add(scene, "WrenchHand", wrench.transform.TransformPoint(GripOffset), parent: stage.Root);
+        var click = wrench.AddComponent<ClickAction>();
+        click.onClick.AddListener(onTouch);
+        click.onClick.AddListener(() => hand.SetActive(false));
+    }
+
+    /// <summary>Ratchet strokes: each turns the wrench and the bolt, then the wrench swings back alone.</summary>
+    static AnimationClip Strokes(string name, float from, float stroke, int count, Transform bolt, float boltFrom, float boltTo, AudioSource ratchet)
+    {
+        var cycle = StrokeSeconds + StrokePause + ReturnSeconds;
+        var clip = new AnimationClip { Name = name, Length = count * cycle };
+        for (int i = 0; i < count; i++)
+        {
+            var t = i * cycle;
+            clip.Rotation.Add((t, from));
+            clip.Rotation.Add((t + StrokeSeconds, from + stroke));
+            clip.Rotation.Add((t + StrokeSeconds + StrokePause, from + stroke));
+            var boltScale = boltFrom + (boltTo - boltFrom) * (i + 1) / count;
+            clip.Events.Add((t + 0.001f, () =>
+            {
+                bolt.TweenRotate(bolt.localRotation + stroke, StrokeSeconds);
+                bolt.TweenScale(boltScale, StrokeSeconds);
+            }));
+        }
+        clip.Rotation.Add((clip.Length, from));
+        clip.Events.Add((clip.Length, ratchet.Stop));
+        return clip;
+    }
+}
