@@ -30,6 +30,8 @@ public static class DoorLayout
     public static readonly Vector2 HammerRest = new(2.3f, -3.3f);
     /// <summary>From the hammer's striking face to its grip, at its scale.</summary>
     public static readonly Vector2 HeadToGrip = new(0.56f, -0.79f);
+    /// <summary>Where a piece's hand points, from the piece's centre: left of the hammer's head and handle.</summary>
+    public static readonly Vector2 PieceHintOffset = new(-0.6f, -0.45f);
 
     public static readonly Vector2 NewGlassRest = new(0.2f, -3f);
     public const float NewGlassRestScale = 0.62f, NewGlassRestTurn = 8f;

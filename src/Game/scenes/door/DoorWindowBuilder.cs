@@ -34,7 +34,7 @@ public static class DoorWindowBuilder
         box.size = DoorLayout.WindowSize;
         area.AddComponent<ClickAction>().onClick.AddListener(m.HammerHit);
         m.hitArea = box;
-        m.MHand = DoorLayout.PieceAt.Select((at, i) => HandHints.Add(scene, "MHand" + i, at)).ToArray();
+        m.MHand = DoorLayout.PieceAt.Select((at, i) => HandHints.Add(scene, "MHand" + i, at + DoorLayout.PieceHintOffset)).ToArray();
         foreach (var hand in m.MHand) hand.SetActive(false);
         m.hammerHit = DoorLayout.PieceAt.Select(at => at + DoorLayout.HeadToGrip).ToArray();
         BuildHammer(scene, m);
