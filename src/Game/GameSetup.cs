@@ -28,6 +28,7 @@ public static class GameSetup
         table.Register(TyreScene.Definition);
         table.Register(BumperScene.Definition);
         table.Register(ToolkitScene.Definition);
+        table.Register(DecorationScene.Definition);
         table.Register(DoorScene.Definition);
         table.Register(BonnetScene.Definition);
     }

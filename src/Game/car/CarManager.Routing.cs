@@ -107,6 +107,7 @@ public sealed partial class CarManager
     public void ResetSetting()
     {
         CarCompletionWipe.Run(World.Prefs);
+        Milestones.Reach(World, Milestones.CarComplete);
         World.Scenes.Load(World.Scenes.ActiveName);
     }
 

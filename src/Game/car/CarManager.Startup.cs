@@ -25,6 +25,7 @@ public sealed partial class CarManager
             Prefs[Keys.BusLvl] = 0;
             Prefs[Keys.Mode] = 0;
             Log.Info("Bus is completed");
+            Milestones.Reach(World, Milestones.BusComplete);
         }
         ModeCheck();
         BusCheck();

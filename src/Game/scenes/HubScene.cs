@@ -4,6 +4,7 @@ using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
 using FixShine.Game.Car;
 using FixShine.Game.SceneBuilders.Common;
+using FixShine.Game.SceneBuilders.Decor;
 using FixShine.Game.SceneBuilders.Hub;
 using FixShine.Game.Shell;
 
@@ -27,7 +28,7 @@ public static class HubScene
         .Concat(HubBarsBuilder.Sprites).Concat(TaskIndicatorBuilder.Sprites).Concat(TaskPanelBuilder.Sprites)
         .Concat(LevelMenuBuilder.Sprites).Concat(HubTasksBuilder.Sprites).Concat(HandSprites)
         .Concat(LoadingPanelBuilder.Sprites).Concat(CoinCounterBuilder.Sprites).Concat(CoinOfferPanelBuilder.Sprites)
-        .Concat(RatePanelBuilder.Sprites).Concat(SharedObjects.Sprites);
+        .Concat(RatePanelBuilder.Sprites).Concat(DecorSetup.Sprites).Concat(SharedObjects.Sprites);
 
     static readonly string[] HandSprites = { HandHints.Sprite };
 
@@ -60,6 +61,8 @@ public static class HubScene
         (hub.taskIndiPar, hub.taskIndi) = TaskIndicatorBuilder.Build(canvas);
         BuildBars(canvas, hub);
         HubTasksBuilder.Build(scene, canvas, hub, dirty, rust);
+        hub.decor = DecorSetup.Add(scene, canvas, hub.gameObject, hub.mainCam, new DecorCar(car.MainCar, HubLayout.CarOrder, car.Rims), HubLayout.CelebrationAt);
+        hub.decor.nextCar.AddListener(hub.NextCar);
         hub.menuPanel = LevelMenuBuilder.Build(canvas, hub);
         CoinOfferPanelBuilder.Panel(canvas, hub.coinManager);
         hub.ratePanel = RatePanelBuilder.Build(canvas, hub.taskIndiPar, hub.busSelection);

@@ -29,6 +29,13 @@ public static class Keys
     public const string FrontBoard = "FrontBoard";
     public const string FrontNoPlate = "FrontNoPlate";
 
+    // Decoration options behind a rewarded unlock, one per panel.
+    public const string DecorColorLock = "DecorColorLock";
+    public const string DecorRimLock = "DecorRimLock";
+    public const string DecorRoofLock = "DecorRoofLock";
+    public const string DecorMirrorLock = "DecorMirrorLock";
+    public const string DecorStickerLock = "DecorStickerLock";
+
     // Wallet, settings and rate panel.
     public const string Coin = "coin";
     public const string Sound = "Sound";
@@ -51,5 +58,8 @@ public static class Keys
     /// The names of the game's lock objects, which are also their keys: an unlock is for good, so
     /// the car-completion wipe keeps them. Every lock object a scene creates must be named from here.
     /// </summary>
-    public static readonly IReadOnlyList<string> LockNames = new[] { FrontLight, FrontBoard, FrontNoPlate };
+    public static readonly IReadOnlyList<string> LockNames = new[]
+    {
+        FrontLight, FrontBoard, FrontNoPlate, DecorColorLock, DecorRimLock, DecorRoofLock, DecorMirrorLock, DecorStickerLock,
+    };
 }

@@ -13,14 +13,26 @@ public sealed class ButtonStrategy : IAutoStrategy
     /// <summary>A player reads a panel before pressing on; it also lets end panels be photographed.</summary>
     const double ReadingSeconds = 1.0;
     readonly Dictionary<Button, double> _firstSeen = new();
+    /// <summary>Choice bars picked from at least once.</summary>
+    readonly HashSet<GameObject> _picked = new();
+    /// <summary>When the last choice was tapped: a player looks at what it did before pressing on.</summary>
+    double _choseAt = double.NegativeInfinity;
 
     public IEnumerable<PointerFrame>? Propose(World world)
     {
         var now = world.Time.time;
-        var candidates = world.Ui.DrawOrder()
+        var visible = world.Ui.DrawOrder()
             .Select(o => (Object: o, Action: o.GetComponent<PlayerAction>(), Button: o.GetComponent<Button>()))
             .Where(c => c.Action != null && c.Button is { interactable: true, isActiveAndEnabled: true })
             .Where(c => OnScreen(c.Object) && Uncovered(world, c.Object))
+            .ToList();
+        // A player picks from a choice bar they have not tried yet before pressing next past it, and
+        // once they have chosen, presses on rather than choosing again.
+        if (visible.Any(c => c.Action!.kind == PlayerActionKind.Choice && !_picked.Contains(c.Object.Parent!)))
+            visible.RemoveAll(c => c.Action!.kind == PlayerActionKind.Next);
+        else if (visible.Any(c => c.Action!.kind is PlayerActionKind.Next or PlayerActionKind.Continue))
+            visible.RemoveAll(c => c.Action!.kind == PlayerActionKind.Choice);
+        var candidates = visible
             .Where(c => Read(c.Button!, c.Action!.kind, now))
             .OrderBy(c => Array.IndexOf(Preference, c.Action!.kind))
             .ThenByDescending(c => c.Action!.priority)
@@ -32,6 +44,8 @@ public sealed class ButtonStrategy : IAutoStrategy
             // A seeded pick among the options of one bar, so runs vary by seed but replay exactly.
             var bar = candidates.Where(c => c.Action!.kind == PlayerActionKind.Choice && c.Object.Parent == pick.Object.Parent).ToList();
             pick = bar[world.Random.Next(bar.Count)];
+            _picked.Add(pick.Object.Parent!);
+            _choseAt = now;
         }
         return PointerFrame.Tap(pick.Object.GetComponent<RectTransform>()!.CanvasCenter());
     }
@@ -42,7 +56,7 @@ public sealed class ButtonStrategy : IAutoStrategy
         foreach (var gone in _firstSeen.Keys.Where(b => !b.isActiveAndEnabled).ToList()) _firstSeen.Remove(gone);
         if (kind is not (PlayerActionKind.Continue or PlayerActionKind.Next or PlayerActionKind.Choice)) return true;
         if (!_firstSeen.TryGetValue(button, out var seen)) _firstSeen[button] = seen = now;
-        return now - seen >= ReadingSeconds;
+        return now - seen >= ReadingSeconds && (kind == PlayerActionKind.Choice || now - _choseAt >= ReadingSeconds);
     }
 
     static bool OnScreen(GameObject button)

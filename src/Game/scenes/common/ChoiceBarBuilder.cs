@@ -25,29 +25,32 @@ public static class ChoiceBarBuilder
 
     /// <summary>
     /// A tray below the screen (slide it to <see cref="ShownY"/>); option i shows <paramref name="optionSprites"/>[i],
-    /// with <paramref name="captions"/>[i] under it when given (the tray grows to hold them).
+    /// with <paramref name="captions"/>[i] under it when given (the tray grows to hold them). A smaller
+    /// <paramref name="frameSize"/> fits more options across the screen; gaps and tray shrink with it.
     /// </summary>
     public static ChoiceBar Add(GameObject canvas, string name, IReadOnlyList<string> optionSprites, Action<int> onChoose,
-        float optionScale = 0.8f, string? frame = null, IReadOnlyList<string>? captions = null)
+        float optionScale = 0.8f, string? frame = null, IReadOnlyList<string>? captions = null, float frameSize = FrameSize)
     {
-        var width = optionSprites.Count * (FrameSize + Gap) + 80f;
-        var height = captions == null ? TrayHeight : TrayHeight + CaptionRoom;
+        var gap = Gap * frameSize / FrameSize;
+        var trayHeight = TrayHeight - FrameSize + frameSize;
+        var width = optionSprites.Count * (frameSize + gap) + 80f;
+        var height = captions == null ? trayHeight : trayHeight + CaptionRoom;
         var root = Ui.Image(canvas, name, "ui/choice_tray", Ui.Bottom, new Vector2(0, HiddenY), new Vector2(Math.Max(width, 500f), height), raycast: true);
         var optionY = captions == null ? 8f : 8f + CaptionRoom / 2;
         var options = new List<Button>();
         for (int i = 0; i < optionSprites.Count; i++)
         {
             var index = i;
-            var x = (i - (optionSprites.Count - 1) / 2f) * (FrameSize + Gap);
-            var button = Ui.Button(root.gameObject, $"Option{i}", frame ?? "ui/choice_frame", Ui.Center, new Vector2(x, optionY), new Vector2(FrameSize, FrameSize),
+            var x = (i - (optionSprites.Count - 1) / 2f) * (frameSize + gap);
+            var button = Ui.Button(root.gameObject, $"Option{i}", frame ?? "ui/choice_frame", Ui.Center, new Vector2(x, optionY), new Vector2(frameSize, frameSize),
                 () => onChoose(index));
             button.pressDepth = 6f;
-            var inner = FrameSize * optionScale;
+            var inner = frameSize * optionScale;
             Ui.Image(button.gameObject, "Picture", optionSprites[i], Ui.Center, new Vector2(0, 4), new Vector2(inner, inner)).preserveAspect = true;
             button.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Choice;
             if (captions != null && i < captions.Count)
-                Ui.Label(root.gameObject, $"Caption{i}", captions[i], Ui.Center, new Vector2(x, optionY - FrameSize / 2 - CaptionRoom / 2 + 6),
-                    new Vector2(FrameSize + Gap, CaptionRoom), CaptionSize, CaptionColor);
+                Ui.Label(root.gameObject, $"Caption{i}", captions[i], Ui.Center, new Vector2(x, optionY - frameSize / 2 - CaptionRoom / 2 + 6),
+                    new Vector2(frameSize + gap, CaptionRoom), CaptionSize, CaptionColor);
             options.Add(button);
         }
         return new ChoiceBar(root.gameObject, root.rectTransform, options);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FixShine.Engine.Core;
 using FixShine.Engine.Ui;
+using FixShine.Game.Monetization;
 using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.SceneBuilders.Common;
@@ -12,18 +13,29 @@ public static class Locks
 
     /// <summary>
     /// Covers the button with a padlock badge that swallows presses. The lock object's
-    /// name is its progress key, so game scenes name it from <c>Keys.LockNames</c>.
+    /// name is its progress key, so game scenes name it from <c>Keys.LockNames</c>. The badge
+    /// takes <paramref name="badgeScale"/> of the button's short side, centred or at <paramref name="badgeAt"/>.
     /// </summary>
-    public static UnLocking OverButton(Button button, string lockName)
+    public static UnLocking OverButton(Button button, string lockName, float badgeScale = 0.8f, Vector2? badgeAt = null)
     {
         var cover = Ui.Fill(button.gameObject, lockName);
         // An invisible face over the whole button takes the presses meant for it.
         cover.AddComponent<Image>().color = Rgba.Clear;
         var size = button.gameObject.GetComponent<RectTransform>()!.LocalRect().Size;
-        var side = MathF.Min(size.X, size.Y) * 0.8f;
-        Ui.Image(cover, "Padlock", Sprite, Ui.Center, new Vector2(0, 0), new Vector2(side, side));
+        var side = MathF.Min(size.X, size.Y) * badgeScale;
+        Ui.Image(cover, "Padlock", Sprite, Ui.Center, badgeAt ?? Vector2.Zero, new Vector2(side, side));
         var unlocking = cover.AddComponent<UnLocking>();
         unlocking.objBtn = button;
         return unlocking;
+    }
+
+    /// <summary>Makes a press on the lock offer a rewarded ad; its reward lifts the lock for good.</summary>
+    public static RewardedAdAdapter LiftByRewardedAd(UnLocking lockObj, string placement)
+    {
+        var adapter = lockObj.gameObject.AddComponent<RewardedAdAdapter>();
+        adapter.PlacementName = placement;
+        adapter.OnRewardComplete.AddListener(lockObj.UnlockObj);
+        lockObj.gameObject.AddComponent<Button>().onClick.AddListener(adapter.CallRewardedAd);
+        return adapter;
     }
 }

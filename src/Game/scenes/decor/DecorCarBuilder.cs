@@ -1,0 +1,101 @@
+using System.Numerics;
+using FixShine.Engine.Audio;
+using FixShine.Engine.Core;
+using FixShine.Engine.Rendering;
+using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Common;
+using FixShine.Game.Shell;
+
+namespace FixShine.Game.SceneBuilders.Decor;
+
+/// <summary>
+/// What the decoration puts on a layered car body: the roof objects, the mirror and sticker layers
+/// (empty until chosen), and a sparkle over each part for when its panel is left.
+/// </summary>
+public static class DecorCarBuilder
+{
+    /// <summary>Decor layers draw just above the body and its glass and below the wheels (body-local, from the body's order).</summary>
+    const int DecorOrder = 2;
+    const int SparkleOrder = 80;
+    // Where each part sits on the body, in world units from its centre (the 820 x 300 canvas's).
+    static readonly Vector2 BodyCentre = new(0f, 0.2f);
+    static readonly Vector2[] Wheels = { new(-2.32f, -0.74f), new(2.46f, -0.74f) };
+    static readonly Vector2 RoofTop = new(0f, 1.45f);
+    static readonly Vector2 MirrorAt = new(1.98f, 0.44f);
+    public static readonly string[] Sprites = { "fx/sparkle", "fx/star_small" };
+
+    /// <summary>Dresses the body: every option list, the decor layers and the sparkles, bound to the panels.</summary>
+    public static void Dress(DecorPanels decor, CarLook car, IEnumerable<SpriteRenderer> rims, int bodyOrder)
+    {
+        decor.mainCar = car;
+        decor.rimSp.AddRange(rims);
+        decor.carColor.AddRange(OnCar(DecorCatalog.PaintPanel));
+        decor.rim.AddRange(OnCar(DecorCatalog.RimPanel));
+        decor.roof.AddRange(OnCar(DecorCatalog.RoofPanel));
+        decor.mirror.AddRange(OnCar(DecorCatalog.MirrorPanel));
+        decor.sticker.AddRange(OnCar(DecorCatalog.StickerPanel));
+
+        var pivot = car.pivot.gameObject;
+        var order = bodyOrder + DecorOrder;
+        decor.stickerSp = Layer(pivot, "Sticker", null, order);
+        decor.mirrorSp = Layer(pivot, "Mirror", null, order);
+        foreach (var roof in decor.roof)
+        {
+            var go = Layer(pivot, "Roof" + (decor.roofSp.Count + 1), roof, order).gameObject;
+            go.SetActive(false);
+            decor.roofSp.Add(go);
+        }
+
+        var sparkle = Sound(pivot, "SparkleSound", Clips.Sparkle);
+        decor.shine.Add(Sparkle(pivot, "PaintShine", sparkle, 2.8f, 30, BodyCentre));
+        decor.shine.Add(Sparkle(pivot, "RimShine", sparkle, 0.6f, 12, Wheels));
+        decor.shine.Add(Sparkle(pivot, "RoofShine", sparkle, 1.4f, 16, RoofTop));
+        decor.shine.Add(Sparkle(pivot, "MirrorShine", sparkle, 0.35f, 10, MirrorAt));
+        // The sticker is the last panel: the celebration takes its place.
+        decor.shine.Add(null);
+    }
+
+    static IReadOnlyList<string> OnCar(int panel) => DecorCatalog.Panels[panel].OnCar;
+
+    /// <summary>A hidden sparkle holder; showing it bursts a sparkle at each spot.</summary>
+    static GameObject Sparkle(GameObject pivot, string name, AudioSource sound, float radius, int burst, params Vector2[] spots)
+    {
+        var holder = pivot.AddChild(name);
+        for (int i = 0; i < spots.Length; i++)
+        {
+            var spot = holder.AddChild("Spot" + i);
+            spot.transform.localPosition = spots[i];
+            var fx = spot.AddComponent<ParticleEffect>();
+            fx.sprite = "fx/sparkle";
+            fx.burst = burst;
+            fx.radius = radius;
+            fx.lifetime = 0.9f;
+            fx.speedMin = 0.6f;
+            fx.speedMax = 2.2f;
+            fx.startSize = 0.55f;
+            fx.endSize = 0.1f;
+            fx.sortingOrder = SparkleOrder;
+            fx.colors = new[] { Rgba.White, Rgba.Hex("FFD84D") };
+            var show = spot.AddComponent<SparkleOnShow>();
+            show.effect = fx;
+            if (i == 0) show.sound = sound;
+        }
+        holder.SetActive(false);
+        return holder;
+    }
+
+    static SpriteRenderer Layer(GameObject parent, string name, string? sprite, int order)
+    {
+        var r = parent.AddChild(name).AddComponent<SpriteRenderer>();
+        r.sprite = sprite;
+        r.sortingOrder = order;
+        return r;
+    }
+
+    internal static AudioSource Sound(GameObject owner, string name, string clip)
+    {
+        var source = owner.AddChild(name).AddComponent<AudioSource>();
+        source.clip = clip;
+        return source;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using FixShine.Engine.Core;
+using FixShine.Engine.Ui;
+using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Common;
+
+namespace FixShine.Game.SceneBuilders.Decor;
+
+/// <summary>
+/// The decoration's choice panels on the screen: one white tray per panel with its title tab, framed
+/// options, a hand cycle and one locked option, and the next button. Hub and replay scene share it.
+/// </summary>
+public static class DecorPanelsBuilder
+{
+    public const string SelectedFrame = "ui/choice_frame?base=FFB23E&shade=D98A1C";
+    public const string UnselectedFrame = "ui/choice_frame";
+    /// <summary>The rewarded ad that lifts an option's lock.</summary>
+    public const string UnlockPlacement = "DecorUnlock";
+    const string TabFace = "ui/btn_pill_small?base=4BA3DB&shade=2E6FA8&light=7EC8F2";
+    const string NextFace = "ui/btn_pill_small";
+    const string VideoFace = "ui/btn_round?base=FFB23E&shade=D98A1C&light=FFD27A";
+    /// <summary>Six options fit across the screen only in smaller frames.</summary>
+    const float WideFrame = 140f, Frame = 200f;
+    const int FramesThatFitWide = 4;
+    const float OptionScale = 0.82f;
+    static readonly Vector2 TabSize = new(330, 110);
+    static readonly Vector2 NextSize = new(330, 132);
+    /// <summary>The next button waits past the right edge, above the trays.</summary>
+    const float NextAwayX = 420f, NextY = 580f;
+    static readonly Vector2 HandTip = new(16, -22);
+    const float ShotDelay = 0.6f;
+    static readonly Rgba TabOutline = Rgba.Hex("1F4F7D");
+
+    public static IEnumerable<string> Sprites => DecorCatalog.Sprites.Concat(new[]
+    {
+        SelectedFrame, UnselectedFrame, TabFace, NextFace, VideoFace, "ui/icon_next", "ui/icon_play", Locks.Sprite, HandHints.Sprite,
+    }).Concat(ChoiceBarBuilder.Sprites);
+
+    /// <summary>Builds every panel below the screen and the next button off it, bound to the panels' operations.</summary>
+    public static void Build(GameObject canvas, DecorPanels decor)
+    {
+        decor.selected = SelectedFrame;
+        decor.unselected = UnselectedFrame;
+        var painted = new List<(Image Picture, string Thumb)>();
+        var ops = new Action<int>[]
+        {
+            i => { decor.Color(i); Repaint(painted, DecorCatalog.Paints[i]); },
+            decor.Rim, decor.Roof, decor.Mirror, decor.Sticker,
+        };
+        for (int k = 0; k < DecorCatalog.Panels.Count; k++)
+        {
+            var content = DecorCatalog.Panels[k];
+            var (op, first) = (ops[k], decor.box.Count);
+            var frame = content.Thumbs.Count > FramesThatFitWide ? WideFrame : Frame;
+            var bar = ChoiceBarBuilder.Add(canvas, content.Name, content.Thumbs, i => { op(i); decor.BoxHandler(first + i); },
+                OptionScale, UnselectedFrame, frameSize: frame);
+            decor.box.AddRange(bar.Options.Select(o => o.gameObject.GetComponent<Image>()!));
+            if (content.ThumbsWearPaint)
+                painted.AddRange(bar.Options.Select((o, i) => (o.gameObject.FindChild("Picture")!.GetComponent<Image>()!, content.Thumbs[i])));
+            Tab(bar.Root, content.Title);
+            Lock(bar.Options[content.LockedOption], content.LockName, frame);
+            Hands(bar);
+            Picture(bar, "decor-" + content.Title.ToLowerInvariant());
+            decor.decorBar.Add(bar.Rect);
+        }
+        decor.nextBtn = NextButton(canvas, decor.NextDecor);
+    }
+
+    /// <summary>Thumbnails that show a little car or panel take the paint just chosen.</summary>
+    static void Repaint(List<(Image Picture, string Thumb)> painted, Paint paint)
+    {
+        foreach (var (picture, thumb) in painted) picture.sprite = paint.OnThumb(thumb);
+    }
+
+    static void Tab(GameObject tray, string title)
+    {
+        var tab = Ui.Image(tray, "Tab", TabFace, Ui.Top, new Vector2(0, 8), TabSize).gameObject;
+        Ui.Label(tab, "Title", title, Ui.Center, new Vector2(0, 6), TabSize, 60, Rgba.White, TabOutline);
+    }
+
+    /// <summary>A padlock in the option's corner and a video badge: a press offers the rewarded ad that opens it.</summary>
+    static void Lock(Button option, string lockName, float frame)
+    {
+        var corner = frame * 0.32f;
+        var lockObj = Locks.OverButton(option, lockName, badgeScale: 0.44f, badgeAt: new Vector2(corner, corner));
+        Locks.LiftByRewardedAd(lockObj, UnlockPlacement);
+        var video = Ui.Image(lockObj.gameObject, "Video", VideoFace, Ui.Center, new Vector2(corner, -corner), new Vector2(frame * 0.36f, frame * 0.36f));
+        Ui.Image(video.gameObject, "Icon", "ui/icon_play", Ui.Center, new Vector2(2, 2), new Vector2(frame * 0.18f, frame * 0.18f));
+    }
+
+    /// <summary>A hand over each option, shown in turn once the panel's hint is enabled.</summary>
+    static void Hands(ChoiceBar bar)
+    {
+        var hands = bar.Options.Select((o, i) =>
+            HandHints.AddOnCanvas(bar.Root, $"Hand{i}", Ui.Center, o.gameObject.GetComponent<RectTransform>()!.anchoredPosition + HandTip)).ToArray();
+        HandHints.Cycle(bar.Root, hands).enabled = false;
+    }
+
+    /// <summary>The panel's first choice asks for a picture once the option is on the car and the camera has framed it.</summary>
+    static void Picture(ChoiceBar bar, string name)
+    {
+        var shot = bar.Root.AddComponent<ScreenshotLater>();
+        (shot.shotName, shot.delay) = (name, ShotDelay);
+        foreach (var option in bar.Options) option.onClick.AddListener(shot.Trigger);
+    }
+
+    static RectTransform NextButton(GameObject canvas, Action onNext)
+    {
+        var next = Ui.Button(canvas, "NextBtn", NextFace, Ui.BottomRight, new Vector2(NextAwayX, NextY), NextSize, onNext, "ui/icon_next", "Next", 62);
+        next.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Next;
+        var rect = next.gameObject.GetComponent<RectTransform>()!;
+        // Its right edge, not its centre, lands 80 px in from the screen's edge.
+        rect.pivot = new Vector2(1f, 0.5f);
+        return rect;
+    }
+}
