@@ -16,7 +16,7 @@ public sealed partial class BonnetManager
     static readonly Vector2 LiftedSpot = new(0f, 1.2f);
     const float BatteryLiftScale = 1.2f, EngineLiftScale = 1.1f, LiftSeconds = 0.7f;
     const float PartAwayX = 20f, PartAwaySeconds = 0.7f;
-    const float PartPause = 1f;
+    const float PartPause = 1f, EngineLiftWait = 0.7f;
     const float BatteryBarOutSeconds = 0.5f, EngineBarOutSeconds = 0.7f;
     static readonly Vector2 BatterySeat = new(0f, -6.8f);
     static readonly Vector2 EngineSeat = new(-0.3f, 3f);
@@ -85,7 +85,7 @@ public sealed partial class BonnetManager
 
     IEnumerator<Wait?> ActiveEngine()
     {
-        yield return Wait.Seconds(EngineShakeSeconds);
+        yield return Wait.Seconds(EngineLiftWait);
         engine.transform.TweenScale(EngineLiftScale, LiftSeconds);
         swipAud.Play();
         engine.transform.TweenMove(LiftedSpot, LiftSeconds);

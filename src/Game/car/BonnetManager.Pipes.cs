@@ -3,11 +3,10 @@ using FixShine.Engine.Core;
 using FixShine.Engine.Sequences;
 using FixShine.Engine.Tweens;
 using FixShine.Game.Monetization;
-using FixShine.Game.Shell;
 
 namespace FixShine.Game.Car;
 
-/// <summary>The bonnet's pipes: two couplings loosened and tightened (the bar fills 0.3 + 0.3 + 0.2 + 0.2), and the end.</summary>
+/// <summary>The bonnet's pipes: two couplings loosened and tightened; the bar fills 0.3 + 0.3 + 0.2 + 0.2.</summary>
 public sealed partial class BonnetManager
 {
     public const string BonnetAdPlacement = "BonnetAd";
@@ -19,8 +18,6 @@ public sealed partial class BonnetManager
     static readonly Vector2 FirstPipeSeat = new(3f, -3.42f);
     static readonly Vector2 SecondPipeSeat = new(-3.09f, -3.6f);
     const float PipeSeatSeconds = 0.7f;
-    const float EndModeDelay = 2f;
-    const int RepairedBonnetLook = 3;
     readonly bool[] _loosened = new bool[2];
 
     IEnumerator<Wait?> PipeRemove()
@@ -134,31 +131,4 @@ public sealed partial class BonnetManager
         endPar.Play();
         closeWrench[1].transform.TweenMoveX(WrenchGoneX, WrenchSlide).OnComplete(() => EngineSet.SetActive(true));
     }
-
-    void EndScene()
-    {
-        particleAud1.Play();
-        endPar.Play();
-        var prefs = World.Prefs;
-        if (prefs.GetInt(Keys.BonnetC1) == 0 && prefs.GetInt(Keys.Menu) == 0)
-        {
-            prefs.SetInt(Keys.Task, prefs.GetInt(Keys.Task) + 1);
-            prefs.SetInt(Keys.C1, RepairedBonnetLook);
-            AdsManager.Instance?.ReportCustomEvent(AnalyticsBridge.GameData, "Play", "Bonnet", "Complete");
-            prefs.SetInt(Keys.BonnetC1, 1);
-        }
-        Invoke(EndMode, EndModeDelay, nameof(EndMode));
-    }
-
-    void EndMode() => endPanel.SetActive(true);
-
-    /// <summary>The end panel's continue: the loading panel covers the way back to the hub.</summary>
-    public void BonnetEnd()
-    {
-        SoundManager.instance?.btnCk.Play();
-        loadingPanel.SetActive(true);
-    }
-
-    /// <summary>The loading panel is full: back to the car hub.</summary>
-    public void Replay() => World.Scenes.LoadAsync(Scenes.MainCar1);
 }

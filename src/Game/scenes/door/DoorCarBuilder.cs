@@ -10,29 +10,16 @@ using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.SceneBuilders.Door;
 
-/// <summary>The door itself: backdrop, panel, dirt, the foam and wash coats, the bolt, the trash and the insects.</summary>
+/// <summary>The door itself: backdrop, panel, dirt, the foam and wash coats, the bolt and the trash; the insects on it.</summary>
 public static class DoorCarBuilder
 {
-    const string Fly = "door/fly";
-    /// <summary>Shell colours that read on the red door: green, yellow, purple.</summary>
-    static readonly string[] Beetles =
-    {
-        "door/beetle?base=3DC47E&shade=2A9A5E&light=6FE0A3",
-        "door/beetle?base=FFD84D&shade=D9A21C&light=FFF0A0",
-        "door/beetle?base=8A5CF6&shade=6A3ED6&light=B294FF",
-    };
-    public static readonly string[] Sprites = new[]
-    {
-        "door/backdrop", "door/door", "door/dirt", "door/foam", "door/bolt",
-        "door/trash_paper", "door/trash_can", "door/trash_wrapper", "door/trash_cup", Fly,
-    }.Concat(Beetles).ToArray();
-
     static readonly string[] TrashSprites = { "door/trash_paper", "door/trash_can", "door/trash_wrapper", "door/trash_cup" };
-    public const int BackdropOrder = -10, DoorOrder = 0, DirtOrder = 1, WashOrder = 2, FoamOrder = 3, BoltOrder = 6, TrashOrder = 10, InsectOrder = 12;
+    public static readonly string[] Sprites = new[] { "door/backdrop", "door/door", "door/dirt", "door/foam", "door/bolt" }
+        .Concat(TrashSprites).Concat(DoorInsectsBuilder.Sprites).ToArray();
+    public const int BackdropOrder = -10, DoorOrder = 0, DirtOrder = 1, WashOrder = 2, FoamOrder = 3, BoltOrder = 6, TrashOrder = 10;
     const int MaskCells = 120;
     const float BrushRadius = 0.55f;
-    const float TrashTouchRadius = 0.5f, InsectTouchRadius = 0.36f;
-    const float CrawlSeconds = 3f;
+    const float TrashTouchRadius = 0.5f;
 
     /// <summary>Builds the door and its dirt; returns the dirt, which the foam step takes away.</summary>
     public static GameObject Build(Scene scene, DoorManager m)
@@ -47,7 +34,7 @@ public static class DoorCarBuilder
         m.waterScratch.gameObject.SetActive(false);
         m.doorNut = Sprite(scene, "doorNut", "door/bolt", DoorLayout.BoltAt, BoltOrder).gameObject;
         BuildTrash(scene, m);
-        BuildInsects(scene, m);
+        DoorInsectsBuilder.Build(scene, m);
         return dirt;
     }
 
@@ -101,33 +88,5 @@ public static class DoorCarBuilder
             m.tHand[i] = HandHints.Add(scene, "tHand" + i, DoorLayout.TrashAt[i]);
             m.tHand[i].SetActive(i == 0);
         }
-    }
-
-    static void BuildInsects(Scene scene, DoorManager m)
-    {
-        m.insects = scene.CreateObject("insects");
-        var spots = DoorLayout.InsectAt;
-        for (int i = 0; i < spots.Length; i++)
-        {
-            var sprite = i % 2 == 1 ? Fly : Beetles[i / 2 % Beetles.Length];
-            var bug = Sprite(scene, "Insect" + i, sprite, spots[i], InsectOrder, m.insects).gameObject;
-            var angle = i * 73f;
-            var crawl = new AnimationClip { Name = "Crawl", Length = CrawlSeconds, Loop = true };
-            var way = new Vector2(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f)) * 0.45f;
-            var heading = angle - 90f;
-            crawl.Position.AddRange(new[] { (0f, spots[i]), (1.3f, spots[i] + way), (1.5f, spots[i] + way), (2.8f, spots[i]), (CrawlSeconds, spots[i]) });
-            crawl.Rotation.AddRange(new[] { (0f, heading), (1.3f, heading), (1.5f, heading + 180f), (2.8f, heading + 180f), (CrawlSeconds, heading + 360f) });
-            var anim = bug.AddComponent<Animator>();
-            anim.AddClip(crawl);
-            var play = bug.AddComponent<PlayClipOnEnable>();
-            play.animator = anim;
-            play.clip = crawl.Name;
-            var insect = bug.AddComponent<Insects>();
-            insect.objAnim = anim;
-            var touch = bug.AddComponent<CircleCollider2D>();
-            touch.radius = InsectTouchRadius;
-            insect.objCol = touch;
-        }
-        m.insectNo = spots.Length;
     }
 }

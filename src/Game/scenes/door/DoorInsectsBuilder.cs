@@ -1,0 +1,56 @@
+using System.Numerics;
+using FixShine.Engine.Core;
+using FixShine.Engine.Physics;
+using FixShine.Engine.Rendering;
+using FixShine.Engine.Scenes;
+using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Common;
+using FixShine.Game.Toolkit;
+
+namespace FixShine.Game.SceneBuilders.Door;
+
+/// <summary>The beetles and flies crawling on the door, each a short loop out and back; the spray knocks them off.</summary>
+public static class DoorInsectsBuilder
+{
+    const string Fly = "door/fly";
+    /// <summary>Shell colours that read on the red door: green, yellow, purple.</summary>
+    static readonly string[] Beetles =
+    {
+        "door/beetle?base=3DC47E&shade=2A9A5E&light=6FE0A3",
+        "door/beetle?base=FFD84D&shade=D9A21C&light=FFF0A0",
+        "door/beetle?base=8A5CF6&shade=6A3ED6&light=B294FF",
+    };
+    public static readonly string[] Sprites = Beetles.Append(Fly).ToArray();
+    public const int InsectOrder = 12;
+    const float InsectTouchRadius = 0.36f;
+    const float CrawlSeconds = 3f, CrawlReach = 0.45f;
+
+    /// <summary>Builds the insects under one parent and authors the count to match them.</summary>
+    public static void Build(Scene scene, DoorManager m)
+    {
+        m.insects = scene.CreateObject("insects");
+        var spots = DoorLayout.InsectAt;
+        for (int i = 0; i < spots.Length; i++)
+        {
+            var sprite = i % 2 == 1 ? Fly : Beetles[i / 2 % Beetles.Length];
+            var bug = DoorCarBuilder.Sprite(scene, "Insect" + i, sprite, spots[i], InsectOrder, m.insects).gameObject;
+            var angle = i * 73f;
+            var crawl = new AnimationClip { Name = "Crawl", Length = CrawlSeconds, Loop = true };
+            var way = new Vector2(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f)) * CrawlReach;
+            var heading = angle - 90f;
+            crawl.Position.AddRange(new[] { (0f, spots[i]), (1.3f, spots[i] + way), (1.5f, spots[i] + way), (2.8f, spots[i]), (CrawlSeconds, spots[i]) });
+            crawl.Rotation.AddRange(new[] { (0f, heading), (1.3f, heading), (1.5f, heading + 180f), (2.8f, heading + 180f), (CrawlSeconds, heading + 360f) });
+            var anim = bug.AddComponent<Animator>();
+            anim.AddClip(crawl);
+            var play = bug.AddComponent<PlayClipOnEnable>();
+            play.animator = anim;
+            play.clip = crawl.Name;
+            var insect = bug.AddComponent<Insects>();
+            insect.objAnim = anim;
+            var touch = bug.AddComponent<CircleCollider2D>();
+            touch.radius = InsectTouchRadius;
+            insect.objCol = touch;
+        }
+        m.insectNo = spots.Length;
+    }
+}
