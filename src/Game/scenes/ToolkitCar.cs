@@ -31,9 +31,9 @@ static class ToolkitCar
         demo.wheels = Axles.Select((at, i) => Wheel(car, i, at)).ToArray();
         Sprite(car, "Body", "car/body", Vector2.Zero, 0);
         Sprite(car, "Windows", "car/windows", Vector2.Zero, 1);
-        (demo.dirtScratch, demo.dirtScratch1) = Coat(car, "Dirt", "car/dirt", 3, ScratchMode.Erase, 0.5f);
-        (demo.rustScratch, demo.rustScratch1) = Coat(car, "Rust", "car/rust", 4, ScratchMode.Erase, 0.35f);
-        (demo.foamScratch, demo.foamScratch1) = Coat(car, "Foam", "toolkit/foam", 5, ScratchMode.Restore, 0.5f);
+        (demo.dirtScratch, demo.dirtScratch1) = ScratchCoats.Add(car.AddChild("Dirt"), "car/dirt", BodySize, 0.5f, 3, ScratchMode.Erase, BrushCells, cardInput: true);
+        (demo.rustScratch, demo.rustScratch1) = ScratchCoats.Add(car.AddChild("Rust"), "car/rust", BodySize, 0.35f, 4, ScratchMode.Erase, BrushCells, cardInput: true);
+        (demo.foamScratch, demo.foamScratch1) = ScratchCoats.Add(car.AddChild("Foam"), "toolkit/foam", BodySize, 0.5f, 5, ScratchMode.Restore, BrushCells, cardInput: true);
         demo.foamScratch1.Mask.Fill(erased: true); // foam is painted on from nothing
         demo.leaves = LeafSpots.Select((at, i) => Leaf(car, demo, i, at)).ToArray();
         demo.bugs = BugSpots.Select((at, i) => Bug(car, i, at)).ToArray();
@@ -56,26 +56,6 @@ static class ToolkitCar
         var spin = wheel.AddComponent<Z>();
         spin.multiple = 520f;
         return spin;
-    }
-
-    /// <summary>A scratch coat over the whole body: its controller and its drawing card, input off until its step.</summary>
-    static (ScratchSurface, ScratchCard) Coat(GameObject car, string name, string sprite, int order, ScratchMode mode, float brush)
-    {
-        var go = car.AddChild(name);
-        var card = go.AddComponent<ScratchCard>();
-        card.sprite = sprite;
-        card.size = BodySize;
-        card.maskWidth = BrushCells;
-        card.maskHeight = (int)(BrushCells * BodySize.Y / BodySize.X);
-        card.brushRadius = brush;
-        card.mode = mode;
-        card.sortingOrder = order;
-        var surface = go.AddComponent<ScratchSurface>();
-        surface.card = card;
-        surface.inputEnabled = false;
-        card.surface = surface;
-        card.EnsureMask();
-        return (surface, card);
     }
 
     static GameObject Leaf(GameObject car, ToolkitDemo demo, int i, Vector2 at)

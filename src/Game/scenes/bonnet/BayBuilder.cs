@@ -37,8 +37,8 @@ public static class BayBuilder
         m.pipeOpen = scene.CreateObject("pipeOpen");
         for (int i = 0; i < BonnetLayout.HoseSeat.Length; i++)
             Sprite(scene, "OldHose" + i, "bonnet/hose_old", BonnetLayout.HoseSeat[i], HoseOrder, m.pipeOpen).flipX = i == 1;
-        var rust = Coat(scene, "rustCot", "bonnet/rust", BonnetLayout.RustAt, BonnetLayout.RustSize, RustOrder);
-        var mud = Coat(scene, "mudCot", "bonnet/mud", BonnetLayout.MudAt, BonnetLayout.MudSize, MudOrder);
+        var rust = ScratchCoats.At(scene, "rustCot", BonnetLayout.RustAt, "bonnet/rust", BonnetLayout.RustSize, BrushRadius, RustOrder, cells: MaskCells).Surface;
+        var mud = ScratchCoats.At(scene, "mudCot", BonnetLayout.MudAt, "bonnet/mud", BonnetLayout.MudSize, BrushRadius, MudOrder, cells: MaskCells).Surface;
         (m.rustCot, m.mudCot) = (rust.gameObject, mud.gameObject);
         BuildLeaves(scene, m);
         BuildTrash(scene, m);
@@ -53,27 +53,6 @@ public static class BayBuilder
         r.sprite = sprite;
         r.sortingOrder = order;
         return r;
-    }
-
-    /// <summary>A coat to wash or spray off, its brush off until its tool is first used.</summary>
-    static ScratchSurface Coat(Scene scene, string name, string sprite, Vector2 at, Vector2 size, int order)
-    {
-        var go = scene.CreateObject(name);
-        go.transform.position = at;
-        var card = go.AddComponent<ScratchCard>();
-        card.sprite = sprite;
-        card.size = size;
-        card.maskWidth = MaskCells;
-        card.maskHeight = (int)(MaskCells * size.Y / size.X);
-        card.brushRadius = BrushRadius;
-        card.sortingOrder = order;
-        card.inputEnabled = false;
-        var surface = go.AddComponent<ScratchSurface>();
-        surface.card = card;
-        surface.inputEnabled = false;
-        card.surface = surface;
-        card.EnsureMask();
-        return surface;
     }
 
     static void BuildLeaves(Scene scene, BonnetManager m)

@@ -27,8 +27,8 @@ public static class DoorCarBuilder
         Sprite(scene, "Backdrop", "door/backdrop", Vector2.Zero, BackdropOrder);
         m.carDoor = Sprite(scene, "carDoor", "door/door", DoorLayout.DoorAt, DoorOrder).gameObject;
         var dirt = Sprite(scene, "Dirt", "door/dirt", DoorLayout.PanelAt, DirtOrder).gameObject;
-        (m.waterScratch, m.waterScratch1) = Coat(scene, "WashCoat", WashOrder, ScratchMode.Erase);
-        (m.foamScratch, m.foamScratch1) = Coat(scene, "FoamCoat", FoamOrder, ScratchMode.Restore);
+        (m.waterScratch, m.waterScratch1) = ScratchCoats.At(scene, "WashCoat", DoorLayout.PanelAt, "door/foam", DoorLayout.PanelSize, BrushRadius, WashOrder, ScratchMode.Erase, MaskCells);
+        (m.foamScratch, m.foamScratch1) = ScratchCoats.At(scene, "FoamCoat", DoorLayout.PanelAt, "door/foam", DoorLayout.PanelSize, BrushRadius, FoamOrder, ScratchMode.Restore, MaskCells);
         m.foamScratch1.Mask.Fill(erased: true); // the foam is sprayed on from nothing
         // The wash coat is the same foam: it takes over, unseen, once the foam has covered the dirt.
         m.waterScratch.gameObject.SetActive(false);
@@ -46,28 +46,6 @@ public static class DoorCarBuilder
         r.sprite = sprite;
         r.sortingOrder = order;
         return r;
-    }
-
-    /// <summary>A coat over the door panel: its controller and its drawing card, both switched off until their step.</summary>
-    static (ScratchSurface, ScratchCard) Coat(Scene scene, string name, int order, ScratchMode mode)
-    {
-        var go = scene.CreateObject(name);
-        go.transform.position = DoorLayout.PanelAt;
-        var card = go.AddComponent<ScratchCard>();
-        card.sprite = "door/foam";
-        card.size = DoorLayout.PanelSize;
-        card.maskWidth = MaskCells;
-        card.maskHeight = (int)(MaskCells * DoorLayout.PanelSize.Y / DoorLayout.PanelSize.X);
-        card.brushRadius = BrushRadius;
-        card.mode = mode;
-        card.sortingOrder = order;
-        card.inputEnabled = false;
-        var surface = go.AddComponent<ScratchSurface>();
-        surface.card = card;
-        surface.inputEnabled = false;
-        card.surface = surface;
-        card.EnsureMask();
-        return (surface, card);
     }
 
     static void BuildTrash(Scene scene, DoorManager m)

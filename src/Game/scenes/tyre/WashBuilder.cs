@@ -63,19 +63,7 @@ public static class WashBuilder
 
     static (GameObject Layer, ScratchSurface Surface, ScratchCard Card) Layer(Scene scene, string name, ScratchMode mode)
     {
-        var layer = scene.CreateObject(name);
-        layer.transform.position = TyreLayout.Axle;
-        var card = layer.AddComponent<ScratchCard>();
-        card.sprite = FoamSprite;
-        card.size = CardSize;
-        card.mode = mode;
-        card.brushRadius = Brush;
-        card.sortingOrder = CardOrder;
-        card.inputEnabled = false;
-        var surface = layer.AddComponent<ScratchSurface>();
-        surface.card = card;
-        surface.inputEnabled = false;
-        card.surface = surface;
-        return (layer, surface, card);
+        var (surface, card) = ScratchCoats.At(scene, name, TyreLayout.Axle, FoamSprite, CardSize, Brush, CardOrder, mode, cells: 128);
+        return (surface.gameObject, surface, card);
     }
 }
