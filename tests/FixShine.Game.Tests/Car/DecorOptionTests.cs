@@ -20,7 +20,7 @@ public class DecorOptionTests
     };
 
     [Theory]
-    [InlineData(DecorCatalog.PaintPanel, 2, "car/body?base=3DC47E&shade=2A9A5E&light=6FE0A3", Clips.Spray)]
+    [InlineData(DecorCatalog.PaintPanel, 2, "car/body?base=4FD3A4&shade=24A077&light=A4F0D3", Clips.Spray)]
     [InlineData(DecorCatalog.RimPanel, 3, "car/rim_4,car/rim_4", Clips.Ratchet)]
     [InlineData(DecorCatalog.RoofPanel, 1, "decor/roof_2", Clips.Knock)]
     [InlineData(DecorCatalog.MirrorPanel, 0, "decor/mirror_1", Clips.Fix)]

@@ -20,15 +20,15 @@ public static class DecorCatalog
 {
     public const int PaintPanel = 0, RimPanel = 1, RoofPanel = 2, MirrorPanel = 3, StickerPanel = 4;
 
-    /// <summary>The body colours; the first is the car's own red, the last (midnight) sits behind a lock.</summary>
+    /// <summary>The body colours, each checked on the body art; the first is the car's own red, the last (pearl) sits behind a lock.</summary>
     public static readonly IReadOnlyList<Paint> Paints = new[]
     {
-        new Paint("FF6B5B", "C9483A", "FF9A8D"),
-        new Paint("4BA3DB", "2E6FA8", "8FD3FF"),
-        new Paint("3DC47E", "2A9A5E", "6FE0A3"),
-        new Paint("FFD84D", "D9A92A", "FFEC9C"),
-        new Paint("8A5CF6", "6A3ED6", "B294FF"),
-        new Paint("3A4350", "222830", "6E7B8A"),
+        new Paint("FF6B5B", "C9483A", "FF9A8D"), // car red
+        new Paint("3D9BE9", "2367B3", "8CCBFA"), // ocean blue
+        new Paint("4FD3A4", "24A077", "A4F0D3"), // mint green
+        new Paint("FFD23F", "D59A12", "FFEC9C"), // sunny yellow
+        new Paint("8A5CF6", "5B34C7", "B9A0FF"), // bus purple
+        new Paint("ECF0F4", "A3B0BC", "FFFFFF"), // pearl white
     };
 
     static string[] Numbered(string prefix, int count) => Enumerable.Range(1, count).Select(i => prefix + i).ToArray();
