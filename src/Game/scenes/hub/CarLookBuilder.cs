@@ -4,6 +4,8 @@ using FixShine.Engine.Rendering;
 using FixShine.Engine.Scratch;
 using FixShine.Game.Car;
 
+using FixShine.Game.SceneBuilders.Common;
+
 namespace FixShine.Game.SceneBuilders.Hub;
 
 /// <summary>Builds a layered car body (<see cref="CarLook"/>) and the scratch coats laid over a stand-in copy.</summary>
@@ -32,19 +34,7 @@ public static class CarLookBuilder
     /// <summary>A scratch coat over the whole body, input off until its task hands over the tool.</summary>
     public static (ScratchSurface Surface, ScratchCard Card) Coat(CarLook look, string name, string sprite, int order, float brush)
     {
-        var go = look.pivot.gameObject.AddChild(name);
-        var card = go.AddComponent<ScratchCard>();
-        card.sprite = sprite;
-        card.size = BodySize;
-        card.maskWidth = CoatCells;
-        card.maskHeight = (int)(CoatCells * BodySize.Y / BodySize.X);
-        card.brushRadius = brush;
-        card.sortingOrder = order;
-        var surface = go.AddComponent<ScratchSurface>();
-        surface.card = card;
-        surface.inputEnabled = false;
-        card.surface = surface;
-        card.EnsureMask();
+        var (surface, card) = ScratchCoats.Add(look.pivot.gameObject.AddChild(name), sprite, BodySize, brush, order, cells: CoatCells, cardInput: true);
         return (surface, card);
     }
 
