@@ -40,15 +40,8 @@ static class ToolkitCar
         BuildMirror(scene, car, demo);
     }
 
-    static SpriteRenderer Sprite(GameObject parent, string name, string sprite, Vector2 at, int order)
-    {
-        var go = parent.AddChild(name);
-        go.transform.localPosition = at;
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.sortingOrder = order;
-        return r;
-    }
+    static SpriteRenderer Sprite(GameObject parent, string name, string sprite, Vector2 at, int order) =>
+        WorldSprites.Add(parent, name, sprite, at, order);
 
     static Z Wheel(GameObject car, int i, Vector2 at)
     {

@@ -45,15 +45,8 @@ public static class BayBuilder
         return (mud, rust);
     }
 
-    internal static SpriteRenderer Sprite(Scene scene, string name, string sprite, Vector2 at, int order, GameObject? parent = null)
-    {
-        var go = scene.CreateObject(name, parent);
-        go.transform.localPosition = at;
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.sortingOrder = order;
-        return r;
-    }
+    internal static SpriteRenderer Sprite(Scene scene, string name, string sprite, Vector2 at, int order, GameObject? parent = null) =>
+        WorldSprites.Add(scene, name, sprite, at, order, parent);
 
     static void BuildLeaves(Scene scene, BonnetManager m)
     {

@@ -38,15 +38,8 @@ public static class DoorCarBuilder
         return dirt;
     }
 
-    internal static SpriteRenderer Sprite(Scene scene, string name, string sprite, Vector2 at, int order, GameObject? parent = null)
-    {
-        var go = scene.CreateObject(name, parent);
-        go.transform.localPosition = at;
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.sortingOrder = order;
-        return r;
-    }
+    internal static SpriteRenderer Sprite(Scene scene, string name, string sprite, Vector2 at, int order, GameObject? parent = null) =>
+        WorldSprites.Add(scene, name, sprite, at, order, parent);
 
     static void BuildTrash(Scene scene, DoorManager m)
     {
