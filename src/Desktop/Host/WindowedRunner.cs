@@ -45,7 +45,12 @@ public static class WindowedRunner
         // Guess the raster scale from the asked-for size; a fullscreen start may end up a little soft.
         var rasterScale = WindowSetup.RasterScaleFor(ViewLetterbox.Fit(options.WindowWidth, options.WindowHeight).Height);
         var firstSprites = ScenePreparer.Prefetch(catalog.Library, world.Scenes.Table.Get(scene!)!, rasterScale);
-        WindowSetup.Open(options);
+        if (!WindowSetup.Open(options))
+        {
+            Console.Error.WriteLine("Could not open a window (no display?). Use --headless to run without one.");
+            store.Flush();
+            return ExitCodes.Crash;
+        }
         Log.Info($"startup: window {startup.ElapsedMilliseconds} ms");
         try
         {

@@ -9,11 +9,14 @@ public static class WindowSetup
     public const string Title = "Fix & Shine Garage";
     const int MinWidth = 180, MinHeight = 320;
 
-    public static void Open(Options options)
+    /// <summary>Opens the window; false when no display can be had (every later raylib call would crash).</summary>
+    public static bool Open(Options options)
     {
+        if (!DisplayProbe.Available()) return false;
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         // raylib quits on Esc by default; here Esc closes panels.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -21,6 +24,7 @@ public static class WindowSetup
         // Vsync is only a hint (Xvfb has none); the frame cap keeps an idle game from spinning a core.
         Raylib.SetTargetFPS(refresh is >= 30 and <= 240 ? refresh : 60);
         if (options.Fullscreen) ToggleFullscreen();
+        return true;
     }
 
     /// <summary>F11: fullscreen at the monitor's size, and back to the window size it had.</summary>

@@ -58,6 +58,17 @@ public class CommandLineRunTests
     }
 
     [Fact]
+    public void Without_a_display_the_window_run_says_so_and_exits_instead_of_crashing()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var dir = new TempDir();
+        var env = new Dictionary<string, string> { ["DISPLAY"] = ":250", ["WAYLAND_DISPLAY"] = "" };
+        var (exit, _, stderr) = GameProcess.Run(Timeout, env, "--frames", "5", "--data-dir", dir.Path);
+        Assert.Equal(1, exit);
+        Assert.Contains("--headless", stderr);
+    }
+
+    [Fact]
     public void Log_of_the_previous_run_is_kept_as_game_log_1()
     {
         using var dir = new TempDir();
