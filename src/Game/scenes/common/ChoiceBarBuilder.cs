@@ -15,7 +15,8 @@ public static class ChoiceBarBuilder
 {
     public static readonly string[] Sprites = { "ui/choice_tray", "ui/choice_frame" };
     /// <summary>Anchored y where the tray rests on screen, and where it waits below the screen.</summary>
-    public const float ShownY = 230f, HiddenY = -400f;
+    // Its bottom edge stays above the 170 px banner strip.
+    public const float ShownY = 320f, HiddenY = -400f;
     const float FrameSize = 200f;
     const float Gap = 26f;
     const float TrayHeight = 290f;
