@@ -22,15 +22,17 @@ public static class GameSetup
         InstallShellServices(world, run);
         var table = world.Scenes.Table;
         table.Register(MainMenuScene.Definition);
-        table.Register(ShellShowcaseScene.Definition);
+        // The car garage, in task order.
         table.Register(HubScene.Definition);
         table.Register(LeafScene.Definition);
-        table.Register(TyreScene.Definition);
-        table.Register(BumperScene.Definition);
-        table.Register(ToolkitScene.Definition);
-        table.Register(DecorationScene.Definition);
         table.Register(DoorScene.Definition);
         table.Register(BonnetScene.Definition);
+        table.Register(TyreScene.Definition);
+        table.Register(BumperScene.Definition);
+        table.Register(DecorationScene.Definition);
+        // Developer scenes that show the building blocks on their own.
+        table.Register(ToolkitScene.Definition);
+        table.Register(ShellShowcaseScene.Definition);
     }
 
     /// <summary>Forgets the shared instances of a previous world (a new run or test).</summary>
