@@ -75,8 +75,19 @@ public sealed class World
     }
 
     /// <summary>The camera that maps the pointer into the world: the first live one.</summary>
-    public Camera? MainCamera => Scenes.AllObjects().Select(o => o.GetComponent<Camera>())
-        .FirstOrDefault(c => c != null && c.gameObject.activeInHierarchy);
+    public Camera? MainCamera
+    {
+        get
+        {
+            // Asked many times a step (every pointer read); the scan of the scene runs only when the cached one is gone.
+            if (_mainCamera is { } cached && !cached.gameObject.IsDestroyed && cached.gameObject.activeInHierarchy) return cached;
+            _mainCamera = Scenes.AllObjects().Select(o => o.GetComponent<Camera>())
+                .FirstOrDefault(c => c != null && c.gameObject.activeInHierarchy);
+            return _mainCamera;
+        }
+    }
+
+    Camera? _mainCamera;
 
     internal long NextObjectOrder() => ++_objectOrder;
 }
