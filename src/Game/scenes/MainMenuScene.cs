@@ -45,7 +45,7 @@ public static class MainMenuScene
 
         Ui.Backdrop(canvas, "Backdrop", "bg/menu", raycast: false);
         Ui.Image(canvas, "TitleBadge", "ui/title_badge", Ui.Top, TitlePos, new Vector2(900, 420));
-        Ui.Label(canvas, "Title", "Fix & Shine", Ui.Top, TitlePos + new Vector2(0, 48), new Vector2(820, 130), 118, Rgba.White, Rgba.Hex("C9483A"));
+        Ui.Label(canvas, "Title", "Fix & Shine", Ui.Top, TitlePos + new Vector2(0, 48), new Vector2(760, 120), 104, Rgba.White, Rgba.Hex("C9483A"));
         Ui.Label(canvas, "Subtitle", "Garage", Ui.Top, TitlePos + new Vector2(0, -72), new Vector2(600, 100), 84, Rgba.Hex("FFD84D"), Rgba.Hex("2E6FA8"));
 
         var play = Ui.Button(canvas, "Play", GreenButton, Ui.Bottom, PlayPos, PlaySize, menu.PlayBtn, "ui/icon_play", "Play", 96);
