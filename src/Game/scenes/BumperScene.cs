@@ -123,21 +123,9 @@ public static class BumperScene
         return fx;
     }
 
-    static AudioSource Clip(GameObject sounds, string name, string clip)
-    {
-        var source = sounds.AddChild(name).AddComponent<AudioSource>();
-        source.clip = clip;
-        source.volume = 0.7f;
-        return source;
-    }
+    static AudioSource Clip(GameObject sounds, string name, string clip) =>
+        SceneSounds.Add(sounds, name, clip, 0.7f);
 
-    static GameObject Sprite(Scene scene, string name, string sprite, Vector2 at, int order)
-    {
-        var go = scene.CreateObject(name);
-        go.transform.position = at;
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
-        return go;
-    }
+    static GameObject Sprite(Scene scene, string name, string sprite, Vector2 at, int order) =>
+        WorldSprites.Add(scene, name, sprite, at, order).gameObject;
 }

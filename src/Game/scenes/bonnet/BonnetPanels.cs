@@ -49,13 +49,7 @@ public static class BonnetPanels
         m.enginePar = EndPanelBuilder.Sparkle(scene, BonnetLayout.EngineAt);
         m.endPar = EndPanelBuilder.StarMist(scene, BonnetLayout.CameraAt);
         var sounds = scene.CreateObject("Sounds");
-        AudioSource Clip(string name, string clip, float volume = 0.7f)
-        {
-            var source = sounds.AddChild(name).AddComponent<AudioSource>();
-            source.clip = clip;
-            source.volume = volume;
-            return source;
-        }
+        AudioSource Clip(string name, string clip, float volume = 0.7f) => SceneSounds.Add(sounds, name, clip, volume, false);
         m.trashSwip1 = Clip("trashSwip1", Clips.Pop);
         m.swipAud = Clip("swipAud", Clips.Whoosh, 0.6f);
         m.particleAud = Clip("particleAud", Clips.Sparkle);

@@ -92,10 +92,6 @@ public static class DecorCarBuilder
         return r;
     }
 
-    internal static AudioSource Sound(GameObject owner, string name, string clip)
-    {
-        var source = owner.AddChild(name).AddComponent<AudioSource>();
-        source.clip = clip;
-        return source;
-    }
+    internal static AudioSource Sound(GameObject owner, string name, string clip) =>
+        SceneSounds.Add(owner, name, clip);
 }

@@ -44,14 +44,7 @@ public static class DoorPanels
         m.star = EndPanelBuilder.Sparkle(scene, SparkleAt);
         m.starMist = EndPanelBuilder.StarMist(scene, Vector2.Zero);
         var sounds = scene.CreateObject("Sounds");
-        AudioSource Clip(string name, string clip, float volume = 0.7f, bool loop = false)
-        {
-            var source = sounds.AddChild(name).AddComponent<AudioSource>();
-            source.clip = clip;
-            source.volume = volume;
-            source.loop = loop;
-            return source;
-        }
+        AudioSource Clip(string name, string clip, float volume = 0.7f, bool loop = false) => SceneSounds.Add(sounds, name, clip, volume, loop);
         m.trashSwip1 = Clip("trashSwip1", Clips.Pop);
         m.insectAud = Clip("insectAud", Clips.Insect, 0.5f);
         m.mirrorAud = Clip("mirrorAud", Clips.Hammer);

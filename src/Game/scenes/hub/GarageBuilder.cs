@@ -44,10 +44,6 @@ public static class GarageBuilder
         return star;
     }
 
-    public static AudioSource Sound(Component owner, string name, string clip)
-    {
-        var source = owner.gameObject.AddChild(name).AddComponent<AudioSource>();
-        source.clip = clip;
-        return source;
-    }
+    public static AudioSource Sound(Component owner, string name, string clip) =>
+        SceneSounds.Add(owner.gameObject, name, clip);
 }
