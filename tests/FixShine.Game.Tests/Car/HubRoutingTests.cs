@@ -1,4 +1,6 @@
+using FixShine.Engine.Core;
 using FixShine.Engine.Scenes;
+using FixShine.Engine.Ui;
 using FixShine.Game.Car;
 using FixShine.Game.Shell;
 
@@ -87,27 +89,47 @@ public class HubRoutingTests
     }
 
     [Theory]
-    [InlineData(0, Scenes.Leaf, "Leaf")]
-    [InlineData(1, Scenes.DoorScene, "Door")]
-    [InlineData(4, Scenes.BumberScene, "Bumber")]
-    [InlineData(5, Scenes.Decoration, "Decor")]
-    [InlineData(6, Scenes.Decoration, "Bid")]
-    public void A_level_button_replays_its_scene_behind_the_menu_panel_as_a_replay(int level, string scene, string word)
+    [InlineData("Leaves", Scenes.Leaf, "Leaf")]
+    [InlineData("Door", Scenes.DoorScene, "Door")]
+    [InlineData("Bonnet", Scenes.Bonnet, "Bonnet")]
+    [InlineData("Tyres", Scenes.TyreScene, "Tyre")]
+    [InlineData("Bumper", Scenes.BumberScene, "Bumber")]
+    [InlineData("Decor", Scenes.Decoration, "Decor")]
+    [InlineData("Restyle", Scenes.Decoration, "Bid")]
+    public void The_level_tile_a_player_reads_replays_its_scene_and_the_replay_counts_nothing(string caption, string scene, string word)
     {
-        using var host = HubStage.Open(p => { p.SetInt(Keys.MenuLock, 1); p.SetInt(Keys.Task, 3); p.SetInt(Keys.CoinCheck, 3); });
+        // A car played in order up to the tyres, with every level open.
+        using var host = HubStage.Open(p =>
+        {
+            foreach (var key in new[] { Keys.MenuLock, Keys.LeafC1, Keys.DoorC1, Keys.BonnetC1, Keys.CanSHow }) p.SetInt(key, 1);
+            foreach (var (key, value) in new[] { (Keys.Task, 3), (Keys.CoinCheck, 3), (Keys.C1, 3), (Keys.Leaf, 2) }) p.SetInt(key, value);
+        });
         host.Run(HubStage.Arrived);
         var hub = host.Hub();
         host.Pointer.Click(hub.menuBtn);
         host.Run(MenuPopsIn);
         Assert.True(hub.menuPanel.activeSelf);
         Assert.False(hub.taskIndiPar.activeSelf);
-        host.Pointer.Click(hub.lvlBtn[level].gameObject);
+        var tile = LevelTile(hub, caption);
+        host.Pointer.Click(tile);
         Assert.Equal(1, host.Key(Keys.Menu));
-        Assert.Equal(level, hub.LvlNo);
         Assert.True(hub.menuLoadingPanel.gameObject.activeSelf);
         Assert.True(host.RunUntil(() => host.ActiveScene == scene, PanelFull));
         Assert.Equal(new[] { $"{{\"Menu\":{{\"{word}\":\"Start\"}}}}" }, host.GameEvents());
-        Assert.Equal((3, 3, 0), (host.Key(Keys.Task), host.Key(Keys.CoinCheck), host.Key(Keys.Coin)));
+
+        host.PlayUntil(() => host.ActiveScene == Scenes.MainCar1);
+        host.Run(HubStage.Arrived);
+        Assert.Equal((3, 3, 0, 0), (host.Key(Keys.Task), host.Key(Keys.CoinCheck), host.Key(Keys.Coin), host.Key(Keys.Menu)));
+        Assert.DoesNotContain(host.GameEvents(), e => e.StartsWith("{\"Play\"", StringComparison.Ordinal));
+    }
+
+    /// <summary>The level button under the caption a player reads.</summary>
+    static GameObject LevelTile(CarManager hub, string caption)
+    {
+        var captions = hub.menuPanel.GetComponentsInChildren<Label>().Where(l => l.text == caption).Select(l => l.gameObject.name).ToList();
+        var tile = hub.lvlBtn.SingleOrDefault(b => captions.Contains(b.gameObject.name + "Caption"));
+        Assert.True(tile != null, $"no car level tile reads \"{caption}\"");
+        return tile.gameObject;
     }
 
     [Fact]

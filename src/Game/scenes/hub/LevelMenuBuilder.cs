@@ -29,7 +29,7 @@ public static class LevelMenuBuilder
     static readonly (string Icon, string Caption)[] CarLevels =
     {
         (TaskIcons.Leaf, "Leaves"), (TaskIcons.Door, "Door"), (TaskIcons.Bonnet, "Bonnet"), (TaskIcons.Tyre, "Tyres"),
-        (TaskIcons.Bumper, "Bumper"), (TaskIcons.Decor, "Decor"), (TaskIcons.Bid, "Auction"),
+        (TaskIcons.Bumper, "Bumper"), (TaskIcons.Decor, "Decor"), (TaskIcons.Restyle, "Restyle"),
     };
 
     static readonly (string Scene, string Icon, string Caption)[] BusLevels =
