@@ -20,9 +20,11 @@ public sealed partial class BonnetManager
         leafCount++;
         var leaf = leafCol[leafNo];
         leaf.transform.TweenMove(leafPos, LeafFlySeconds);
-        leafFill.TweenFill(leafFill.fillAmount + LeafFillStep, LeafFillSeconds);
         Touch(leaf).enabled = false;
-        if (leafCount < leafCol.Length) return;
+        // The last leaf's step heads for a full bar, or its tween would undo the fill set below.
+        var last = leafCount >= leafCol.Length;
+        leafFill.TweenFill(last ? 1f : leafFill.fillAmount + LeafFillStep, LeafFillSeconds);
+        if (!last) return;
         Log.Info("All leaf cleaned up");
         genPar.Play();
         leafTick.SetActive(true);

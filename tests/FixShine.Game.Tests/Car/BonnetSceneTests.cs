@@ -36,6 +36,17 @@ public class BonnetSceneTests
         host.PlayUntil(() => host.ActiveScene == Scenes.MainCar1, 30f);
     }
 
+    [Fact]
+    public void The_leaf_bar_ends_full_with_its_tick()
+    {
+        using var host = DoorStage.Open(Scenes.Bonnet, task: 2);
+        var m = host.Find<BonnetManager>()!;
+        host.PlayUntil(() => m.leafTick.activeSelf);
+        // Past the last step's fill tween.
+        host.Run(0.2f);
+        Assert.Equal(1f, m.leafFill.fillAmount);
+    }
+
     [Theory]
     [InlineData(0, 0, 2, 1, 3, 3, 1, 1)] // first completion in order
     [InlineData(1, 0, 4, 5, 4, 5, 0, 0)] // replay from the level menu
