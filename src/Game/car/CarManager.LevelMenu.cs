@@ -40,6 +40,7 @@ public sealed partial class CarManager
     public void MenuLevel(int level)
     {
         Click();
+        PlayerMovedOn();
         menuLoadingPanel.gameObject.SetActive(true);
         LvlNo = level;
         Prefs[Keys.Menu] = 1;

@@ -18,6 +18,7 @@ public sealed partial class CarManager
     {
         if (_playPressed) return;
         _playPressed = true;
+        PlayerMovedOn();
         var task = Prefs[Keys.Task];
         if (task <= 0) Play();
         else if (task == LastTask) endLoading.gameObject.SetActive(true);
@@ -113,6 +114,9 @@ public sealed partial class CarManager
 
     /// <summary>Offers the rate panel.</summary>
     public void ShowRate() => ratePanel.ShowPanel();
+
+    /// <summary>The player is leaving for a task: a rate panel still to come would open unseen under the loading panel.</summary>
+    void PlayerMovedOn() => CancelInvoke(nameof(ShowRate));
 
     /// <summary>Pays the task reward now, if one is due.</summary>
     public void CoinCheck()

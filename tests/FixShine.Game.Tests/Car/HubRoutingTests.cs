@@ -207,4 +207,24 @@ public class HubRoutingTests
         Assert.Equal(1, host.Key(Keys.Rate));
         Assert.False(hub.taskIndiPar.activeSelf);
     }
+
+    [Theory]
+    [InlineData("play")]
+    [InlineData("level")]
+    public void A_player_who_has_moved_on_before_the_rate_panel_is_not_asked_under_the_loading_panel(string move)
+    {
+        using var host = HubStage.Open(p => { p.SetInt(Keys.Task, 2); p.SetInt(Keys.MenuLock, 1); });
+        var hub = host.Hub();
+        host.Run(HubStage.Arrived);
+        if (move == "play") host.Pointer.Click(hub.playbtnImg.gameObject);
+        else
+        {
+            host.Pointer.Click(hub.menuBtn);
+            host.Run(MenuPopsIn);
+            host.Pointer.Click(hub.lvlBtn[1].gameObject);
+        }
+        host.Run(1.6f);
+        Assert.False(hub.ratePanel.rateUs.activeSelf);
+        Assert.Equal(0, host.Key(Keys.Rate));
+    }
 }
