@@ -15,7 +15,6 @@ public static class GameSetup
     /// <summary>Registers every scene and the game's own services. Platform services are the host's.</summary>
     public static void Install(World world, GameSettings? settings = null)
     {
-        ResetShared();
         var run = settings ?? new GameSettings();
         world.Services.Set(run);
         if (world.Services.Get<AdRequestLog>() == null) world.Services.Set(new AdRequestLog());
@@ -33,16 +32,6 @@ public static class GameSetup
         // Developer scenes that show the building blocks on their own.
         table.Register(ToolkitScene.Definition);
         table.Register(ShellShowcaseScene.Definition);
-    }
-
-    /// <summary>Forgets the shared instances of a previous world (a new run or test).</summary>
-    public static void ResetShared()
-    {
-        SoundManager.instance = null;
-        AdsManager.Instance = null;
-        AdsManager.ForgetRun();
-        DataHolder.dataHolder = null;
-        Car.DoorManager.instance = null;
     }
 
     /// <summary>The shell's records and platform services, unless the host brought its own.</summary>

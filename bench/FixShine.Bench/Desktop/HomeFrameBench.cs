@@ -78,7 +78,6 @@ public static class HomeFrameBench
         finally
         {
             Raylib.CloseWindow();
-            GameSetup.ResetShared();
         }
     }
 }

@@ -1,5 +1,6 @@
 using FixShine.Engine.Audio;
 using FixShine.Engine.Input;
+using FixShine.Engine.Logging;
 using FixShine.Engine.Physics;
 using FixShine.Engine.Prefs;
 using FixShine.Engine.Rendering;
@@ -18,8 +19,17 @@ public sealed class World
 {
     long _objectOrder;
 
+    static readonly AsyncLocal<World?> LiveWorld = new();
+
+    /// <summary>
+    /// The world whose code runs on this flow: the newest one created, or the one last stepped or
+    /// loaded. Static service names (<see cref="PerWorld{T}"/>) and log sinks resolve through it.
+    /// </summary>
+    public static World? Current => LiveWorld.Value;
+
     public World(IPreferenceStore prefs, int seed = 1)
     {
+        MakeCurrent();
         Prefs = prefs;
         Random = new Random(seed);
         Lifecycle = new Lifecycle(this);
@@ -46,6 +56,10 @@ public sealed class World
     public AudioMixer Audio { get; }
     public UiInput Ui { get; }
     public ServiceRegistry Services { get; } = new();
+    /// <summary>This world's values of the static service names.</summary>
+    public WorldSlots Slots { get; } = new();
+    /// <summary>Where this world's log lines go, besides the sinks of the flow.</summary>
+    public LogSinks LogSinks { get; } = new();
 
     /// <summary>Tests want a failing hook to fail loudly; the shipped game logs and goes on.</summary>
     public bool RethrowHookExceptions { get; set; }
@@ -53,6 +67,7 @@ public sealed class World
     /// <summary>Real seconds per step; hosts with a wall clock pass the measured value.</summary>
     public void Step(float realDelta = GameTime.Step)
     {
+        MakeCurrent();
         Time.frameCount++;
         Time.deltaTime = GameTime.Step * Time.timeScale;
         Time.time += Time.deltaTime;
@@ -88,6 +103,12 @@ public sealed class World
     }
 
     Camera? _mainCamera;
+
+    /// <summary>Makes this the world that static service names and the log resolve to on this flow.</summary>
+    public void MakeCurrent()
+    {
+        if (LiveWorld.Value != this) LiveWorld.Value = this;
+    }
 
     internal long NextObjectOrder() => ++_objectOrder;
 }

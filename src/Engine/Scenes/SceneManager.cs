@@ -53,6 +53,7 @@ public sealed class SceneManager
     /// <summary>Swaps at once. Only for hosts and tests between steps.</summary>
     public void LoadNow(string name)
     {
+        _world.MakeCurrent();
         if (!Known(name)) return;
         _pending = null;
         Swap(name);

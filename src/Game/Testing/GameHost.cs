@@ -20,8 +20,8 @@ public sealed class GameHost : IDisposable
 
     GameHost(IPreferenceStore prefs, int seed, GameSettings? settings)
     {
-        _logSink = Engine.Logging.Log.Attach((_, line) => { lock (_log) _log.Add(line); });
         World = new World(prefs, seed) { RethrowHookExceptions = true };
+        _logSink = Engine.Logging.Log.Attach(World, (_, line) => { lock (_log) _log.Add(line); });
         _audio = new HeadlessAudioOutput(() => World.Time.realtimeSinceStartup);
         World.Audio.Output = _audio;
         World.Services.Set<IVibrationDevice>(_vibration);
@@ -108,6 +108,5 @@ public sealed class GameHost : IDisposable
         World.Prefs.Flush();
         (World.Prefs as IDisposable)?.Dispose();
         _logSink.Dispose();
-        GameSetup.ResetShared();
     }
 }

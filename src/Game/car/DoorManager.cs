@@ -23,8 +23,10 @@ public sealed partial class DoorManager : Behaviour, IInsectKiller
     const float RetireSeconds = 0.7f;
     const float SlideInSeconds = 0.5f;
 
-    /// <summary>The live door controller; the insects report to it.</summary>
-    public static DoorManager? instance;
+    static readonly PerWorld<DoorManager> Live = new();
+
+    /// <summary>The live world's door controller.</summary>
+    public static DoorManager? instance { get => Live.Value; set => Live.Value = value; }
 
     public GameObject loadingPanel = null!, endPanel = null!;
 

@@ -1,3 +1,4 @@
+using FixShine.Engine.Core;
 using FixShine.Engine.Prefs;
 using FixShine.Game.Platform;
 using FixShine.Game.Shell;
@@ -8,8 +9,10 @@ public sealed partial class AdsManager
 {
     public const string PrivacyMissing = "PrivacyPolicy is missing!";
 
-    /// <summary>The flags record of this run, read once from the store.</summary>
-    public static AdsRemoteSettings? m_Remote;
+    static readonly PerWorld<AdsRemoteSettings> LiveRemote = new();
+
+    /// <summary>The flags record of this run (the live world), read once from the store.</summary>
+    public static AdsRemoteSettings? m_Remote { get => LiveRemote.Value; set => LiveRemote.Value = value; }
 
     /// <summary>
     /// The flags record: read once per run from "RemoteValues" (the default is stored there on a fresh
@@ -46,9 +49,6 @@ public sealed partial class AdsManager
     }
 
     static IPreferenceStore? Store => Instance is { } live && !live.gameObject.IsDestroyed ? live.World.Prefs : null;
-
-    /// <summary>Forgets the record of a previous run (a new world).</summary>
-    public static void ForgetRun() => m_Remote = null;
 
     /// <summary>Opens the privacy policy, or says it is missing; app-open ads wait after the visit.</summary>
     public void VisitPrivacyPolicy()

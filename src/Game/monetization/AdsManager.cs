@@ -11,8 +11,10 @@ namespace FixShine.Game.Monetization;
 /// </summary>
 public sealed partial class AdsManager : Behaviour
 {
-    /// <summary>The live façade.</summary>
-    public static AdsManager? Instance;
+    static readonly PerWorld<AdsManager> Live = new();
+
+    /// <summary>The live world's façade.</summary>
+    public static AdsManager? Instance { get => Live.Value; set => Live.Value = value; }
 
     /// <summary>The privacy-policy link (a setting).</summary>
     public string PrivacyPolicy = "";

@@ -36,7 +36,7 @@ static class ToolkitCar
         (demo.foamScratch, demo.foamScratch1) = ScratchCoats.Add(car.AddChild("Foam"), "toolkit/foam", BodySize, 0.5f, 5, ScratchMode.Restore, BrushCells, cardInput: true);
         demo.foamScratch1.Mask.Fill(erased: true); // foam is painted on from nothing
         demo.leaves = LeafSpots.Select((at, i) => Leaf(car, demo, i, at)).ToArray();
-        demo.bugs = BugSpots.Select((at, i) => Bug(car, i, at)).ToArray();
+        demo.bugs = BugSpots.Select((at, i) => Bug(car, i, at, demo)).ToArray();
         BuildMirror(scene, car, demo);
     }
 
@@ -64,7 +64,7 @@ static class ToolkitCar
         return leaf;
     }
 
-    static Insects Bug(GameObject car, int i, Vector2 at)
+    static Insects Bug(GameObject car, int i, Vector2 at, ToolkitDemo demo)
     {
         var bug = Sprite(car, "Bug" + i, "toolkit/bug", at, 8).gameObject;
         var crawl = new AnimationClip { Name = "Crawl", Length = 2.4f, Loop = true };
@@ -80,6 +80,7 @@ static class ToolkitCar
         var insect = bug.AddComponent<Insects>();
         insect.objAnim = anim;
         insect.objCol = body;
+        insect.killer = demo;
         return insect;
     }
 

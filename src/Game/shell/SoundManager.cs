@@ -12,8 +12,10 @@ public sealed class SoundManager : Behaviour
     const float PulseWait = 0.00025f;
     const string LoopName = "waitVibra";
 
-    /// <summary>The live instance; every scene reaches the shared sounds through it.</summary>
-    public static SoundManager? instance;
+    static readonly PerWorld<SoundManager> Live = new();
+
+    /// <summary>The live world's instance; every scene reaches the shared sounds through it.</summary>
+    public static SoundManager? instance { get => Live.Value; set => Live.Value = value; }
 
     public AudioSource btnCk = null!;
     public AudioSource bgAud = null!;

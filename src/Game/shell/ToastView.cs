@@ -12,26 +12,26 @@ namespace FixShine.Game.Shell;
 public sealed class ToastView : Behaviour
 {
     const string ShowName = "toast";
-    static ToastView? _live;
+    static readonly PerWorld<ToastView> Live = new();
 
     public GameObject toast = null!;
     public Label text = null!;
 
     protected override void Awake()
     {
-        if (_live != null && !_live.gameObject.IsDestroyed && _live.World == World)
+        if (Live.Get(World) is { } live && !live.gameObject.IsDestroyed)
         {
             GameObject.Destroy(gameObject);
             return;
         }
-        _live = this;
+        Live.Set(World, this);
         gameObject.DontDestroyOnLoad();
         toast.SetActive(false);
     }
 
     protected override void OnDestroy()
     {
-        if (_live == this) _live = null;
+        if (Live.Get(World) == this) Live.Set(World, null);
     }
 
     protected override void Update()

@@ -21,6 +21,8 @@ public sealed class Insects : Behaviour
 
     public Animator objAnim = null!;
     public Collider2D objCol = null!;
+    /// <summary>The scene controller that counts the kills, bound by the scene's builder.</summary>
+    public IInsectKiller? killer;
 
     protected override void OnTriggerEnter(Collider2D other)
     {
@@ -32,8 +34,7 @@ public sealed class Insects : Behaviour
         transform.TweenMoveY(DropY, DropSeconds);
     }
 
-    /// <summary>The door scene's controller through its shared instance, else whichever live controller takes the kills.</summary>
+    /// <summary>The bound controller, else whichever live controller of this world takes the kills.</summary>
     IInsectKiller? SceneController() =>
-        Car.DoorManager.instance is { isActiveAndEnabled: true } door && door.World == World ? door
-            : World.Lifecycle.Live.OfType<IInsectKiller>().FirstOrDefault(c => c is Behaviour { isActiveAndEnabled: true });
+        killer ?? World.Lifecycle.Live.OfType<IInsectKiller>().FirstOrDefault(c => c is Behaviour { isActiveAndEnabled: true });
 }

@@ -90,6 +90,5 @@ public class HubWipeTests
         Assert.Equal(new[] { "delete all", "flush", "coin=1200", "Decor=0", "MenuLock=1", "PrivacyPolicy=1", "Mode=1", "BusComp=1" }, wipe);
         world.Step();
         Assert.NotSame(hub, world.Scenes.Active.Roots.Select(r => r.GetComponent<CarManager>()).First(c => c != null));
-        GameSetup.ResetShared();
     }
 }

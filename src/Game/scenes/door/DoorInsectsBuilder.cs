@@ -47,6 +47,7 @@ public static class DoorInsectsBuilder
             play.clip = crawl.Name;
             var insect = bug.AddComponent<Insects>();
             insect.objAnim = anim;
+            insect.killer = m;
             var touch = bug.AddComponent<CircleCollider2D>();
             touch.radius = InsectTouchRadius;
             insect.objCol = touch;
