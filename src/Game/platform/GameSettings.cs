@@ -3,10 +3,10 @@ namespace FixShine.Game.Platform;
 /// <summary>Settings that ship with the game (links) and run switches the host sets from its flags.</summary>
 public sealed record GameSettings
 {
-    /// <summary>The game's store page, opened by the rate button.</summary>
-    public string StorePage { get; init; } = "https://fixshine.example/store";
-    /// <summary>A second store page, offered by the rate panel.</summary>
-    public string SecondStorePage { get; init; } = "https://fixshine.example/more-games";
+    /// <summary>The game's store page, opened by the rate buttons; none yet, so they show the in-game rate panel.</summary>
+    public string StorePage { get; init; } = "";
+    /// <summary>A second store page, offered by the rate panel; none yet.</summary>
+    public string SecondStorePage { get; init; } = "";
     public string PrivacyPolicy { get; init; } = LinkPolicy.BundledPrivacyPage;
     /// <summary>False ("--no-ads"): both ad networks never load, so every ad request finds nothing ready.</summary>
     public bool AdsEnabled { get; init; } = true;

@@ -34,7 +34,7 @@ public static class MainMenuScene
         "bg/menu", "ui/title_badge", GreenButton, BlueRound, OrangeRound, PurpleRound, RedRound, "ui/icon_play",
         "ui/icon_settings", "ui/icon_star", "ui/icon_shield", "ui/icon_close", "ui/icon_sound", "ui/icon_vibration",
         "ui/panel", "ui/dim", SwitchOn, SwitchOff, OrangeWide, PurpleWide,
-    });
+    }.Concat(RatePanelBuilder.Sprites).Distinct().ToArray());
 
     static void Build(Scene scene)
     {
@@ -61,6 +61,9 @@ public static class MainMenuScene
         menu.active = SwitchOn;
         menu.deactive = SwitchOff;
         menu.settingPanel = panel;
+        // Above the settings panel, whose rate button opens it too.
+        menu.ratePanel = RatePanelBuilder.Build(canvas);
+        menu.ratePanel.bannerAtStart = false;
         wall.gameObject.SetActive(false);
         panel.SetActive(false);
     }

@@ -17,6 +17,8 @@ public sealed class MainMenu : Behaviour
     public string active = null!;
     public string deactive = null!;
     public GameObject settingPanel = null!;
+    /// <summary>The stars the rate buttons show while the game has no store page to open.</summary>
+    public RateUsP ratePanel = null!;
 
     protected override void Start()
     {
@@ -87,7 +89,12 @@ public sealed class MainMenu : Behaviour
         VibrationService.Vibrate(World, PanelPulseMs);
     }
 
-    public void ratus() => Links.Open(World, Settings.StorePage);
+    /// <summary>The rate buttons: the store page once one is set, else the in-game stars (never a dead link).</summary>
+    public void ratus()
+    {
+        if (LinkPolicy.IsAllowed(Settings.StorePage)) Links.Open(World, Settings.StorePage);
+        else ratePanel.ShowOnRequest();
+    }
 
     public void privacypolicy() => Links.Open(World, Settings.PrivacyPolicy);
 

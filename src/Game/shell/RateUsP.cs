@@ -28,13 +28,21 @@ public sealed class RateUsP : Behaviour
     readonly List<string?> _unlit = new();
     // What the panel hid, so closing restores exactly that (bus selection stays hidden in car mode).
     bool _hidTaskIndicators, _hidBusSelection;
+    // Opened by the player's own rate button: every rating is thanked.
+    bool _requested;
 
     protected override void Awake()
     {
         foreach (var s in star) _unlit.Add(s.sprite);
     }
 
-    protected override void Start() => AdsManager.Instance?.ShowBanner();
+    /// <summary>False where the scene's own start-up already asks for the banner (the home screen).</summary>
+    public bool bannerAtStart = true;
+
+    protected override void Start()
+    {
+        if (bannerAtStart) AdsManager.Instance?.ShowBanner();
+    }
 
     /// <summary>Shows the panel unless it is silenced or has been shown three times.</summary>
     public void ShowPanel()
@@ -50,6 +58,14 @@ public sealed class RateUsP : Behaviour
         taskIndiPar?.SetActive(false);
         busSelection?.SetActive(false);
         prefs.SetInt(Keys.Rate, prefs.GetInt(Keys.Rate) + 1);
+    }
+
+    /// <summary>The player asked to rate: the stars at once, outside the three showings the hub may use.</summary>
+    public void ShowOnRequest()
+    {
+        if (rateUs.activeSelf) return;
+        _requested = true;
+        rateUs.SetActive(true);
     }
 
     /// <summary>A star button: lights stars 0 to n and closes half a second later.</summary>
@@ -70,6 +86,7 @@ public sealed class RateUsP : Behaviour
             World.Prefs.SetInt(Keys.CanSHow, 1);
             World.Services.Get<IStoreReview>()?.RequestAndLaunch();
         }
+        else if (_requested) World.Services.Get<IToastService>()?.Show(ToastStoreReview.ThankYou, ToastLength.Short);
         CloseRatePanel();
     }
 
@@ -78,7 +95,7 @@ public sealed class RateUsP : Behaviour
     {
         if (_hidTaskIndicators) taskIndiPar?.SetActive(true);
         if (_hidBusSelection) busSelection?.SetActive(true);
-        _hidTaskIndicators = _hidBusSelection = false;
+        _hidTaskIndicators = _hidBusSelection = _requested = false;
         rateUs.SetActive(false);
     }
 

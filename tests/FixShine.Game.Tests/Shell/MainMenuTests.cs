@@ -1,4 +1,5 @@
 using FixShine.Engine.Ui;
+using FixShine.Game.Platform;
 using FixShine.Game.Shell;
 using FixShine.Game.Testing;
 
@@ -45,16 +46,25 @@ public class MainMenuTests
     [Theory]
     [InlineData(Keys.Sound)]
     [InlineData(Keys.Vib)]
-    public void A_value_other_than_0_or_1_changes_nothing_but_the_30ms_pulse(string key)
+    public void A_value_other_than_0_or_1_is_left_alone_at_start_up_and_a_press_only_pulses_30ms(string key)
     {
-        using var host = Menu(h => { h.Prefs.SetInt(key, 7); h.Prefs.SetInt(Keys.Vib, key == Keys.Vib ? 7 : 1); });
+        const float EarlierVolume = 0.4f;
+        using var host = Menu(h =>
+        {
+            h.World.Audio.masterVolume = EarlierVolume;
+            h.Prefs.SetInt(key, 7);
+            h.Prefs.SetInt(Keys.Vib, key == Keys.Vib ? 7 : 1);
+        });
+        // Start-up neither applied nor rewrote it: the volume is the one the run had, the switch keeps its authored face.
         var image = key == Keys.Sound ? SoundSwitch(host) : VibSwitch(host);
-        var spriteBefore = image.sprite;
-        var volumeBefore = host.World.Audio.masterVolume;
+        Assert.Equal(key == Keys.Sound ? EarlierVolume : 1f, host.World.Audio.masterVolume);
+        Assert.Equal(7, host.Prefs.GetInt(key));
+        Assert.Equal("ui/switch_on", image.sprite);
+
         var menu = host.Find<MainMenu>()!;
         if (key == Keys.Sound) menu.Sound(); else menu.VibrationClick();
-        Assert.Equal(spriteBefore, image.sprite);
-        Assert.Equal(volumeBefore, host.World.Audio.masterVolume);
+        Assert.Equal("ui/switch_on", image.sprite);
+        Assert.Equal(key == Keys.Sound ? EarlierVolume : 1f, host.World.Audio.masterVolume);
         Assert.Equal(7, host.Prefs.GetInt(key));
         // With "Vib" 7 the pulse itself is dropped by the gate.
         Assert.Equal(key == Keys.Sound ? new[] { 30 } : Array.Empty<int>(), host.Vibrations);
@@ -129,8 +139,42 @@ public class MainMenuTests
     public void Only_https_or_the_bundled_page_is_opened(string link, bool opened)
     {
         using var host = Menu(h => { });
-        host.World.Services.Set(new FixShine.Game.Platform.GameSettings { PrivacyPolicy = link });
+        host.World.Services.Set(new GameSettings { PrivacyPolicy = link });
         host.Find<MainMenu>()!.privacypolicy();
         Assert.Equal(opened ? new[] { link } : Array.Empty<string>(), host.Links.Opened);
+    }
+
+    [Theory]
+    [InlineData("", "Canvas/Rate")]
+    [InlineData("", "Canvas/SettingsPanel/RateUs")]
+    [InlineData("http://store.example/fix-shine", "Canvas/Rate")]
+    [InlineData("https://store.example/fix-shine", "Canvas/Rate")]
+    [InlineData("https://store.example/fix-shine", "Canvas/SettingsPanel/RateUs")]
+    public void Rate_us_opens_a_configured_https_store_page_and_otherwise_the_stars_never_a_dead_link(string page, string button)
+    {
+        using var host = GameHost.Headless(settings: new GameSettings { StorePage = page });
+        host.LoadScene(Scenes.MainMenu);
+        host.Step(2);
+        if (button.Contains("SettingsPanel")) host.Pointer.Click(host.Find("Canvas/Settings")!);
+        host.Pointer.Click(host.Find(button)!);
+        var menu = host.Find<MainMenu>()!;
+        var configured = page.StartsWith("https://", StringComparison.Ordinal);
+        Assert.Equal(configured ? new[] { page } : Array.Empty<string>(), host.Links.Opened);
+        Assert.Equal(!configured, menu.ratePanel.rateUs.activeSelf);
+        if (configured) return;
+
+        // A low rating from the player's own button is thanked too, and counts none of the hub's three showings.
+        host.Pointer.Click(menu.ratePanel.star[1].gameObject);
+        host.Run(0.6f);
+        Assert.False(menu.ratePanel.rateUs.activeSelf);
+        Assert.Equal(new[] { ToastStoreReview.ThankYou }, host.Toasts.Shown.Select(t => t.Text));
+        Assert.Equal((0, 0), (host.Prefs.GetInt(Keys.Rate), host.Prefs.GetInt(Keys.CanSHow)));
+    }
+
+    [Fact]
+    public void The_game_ships_without_a_store_page_so_no_placeholder_address_is_ever_opened()
+    {
+        var settings = new GameSettings();
+        Assert.Equal(("", ""), (settings.StorePage, settings.SecondStorePage));
     }
 }
