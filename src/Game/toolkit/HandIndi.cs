@@ -22,9 +22,27 @@ public sealed class HandIndi : Behaviour, IAutoPlayHint
     /// <summary>Holder of the hands, shown when the hint starts.</summary>
     public GameObject? objHand;
 
+    bool _started;
+
     protected override void Start()
     {
+        _started = true;
+        Begin();
+    }
+
+    /// <summary>A re-enable resumes the hint with one fresh cycle (disabling ended the old one).</summary>
+    protected override void OnEnable()
+    {
+        if (_started) Begin();
+    }
+
+    /// <summary>The cycle ends with the behaviour, so no hand may stay behind on screen.</summary>
+    protected override void OnDisable() => HideAll();
+
+    void Begin()
+    {
         objHand?.SetActive(true);
+        StopSequence(CycleName);
         StartSequence(HandIndic(), CycleName);
     }
 

@@ -72,21 +72,28 @@ public class HandIndiTests
     }
 
     [Fact]
-    public void A_second_enable_does_not_start_a_second_cycle()
+    public void A_disable_hides_the_hands_and_a_re_enable_resumes_exactly_one_cycle()
     {
         var (host, hint, hands) = Build(2);
         using var _ = host;
         host.Run(1f);
+        Assert.Equal(0, Shown(hands));
         hint.enabled = false;
+        Assert.Equal(-1, Shown(hands));
+        host.Run(3f);
+        Assert.Equal(-1, Shown(hands));
+
         hint.enabled = true;
-        host.Run(0.5f);
-        hint.HandOn();
+        // The resumed cycle starts over: a 0.5 s lead, then each hand for 2 s, one at a time.
+        var seen = new List<int>();
         for (int i = 0; i < 6 * 60; i++)
         {
             host.Step();
             Assert.True(hands.Count(h => h.activeSelf) <= 1);
+            if (Shown(hands) is var n and >= 0 && (seen.Count == 0 || seen[^1] != n)) seen.Add(n);
         }
-        Assert.True(host.World.Sequences.Count <= 1);
+        Assert.Equal(new[] { 0, 1, 0 }, seen);
+        Assert.Equal(1, host.World.Sequences.Count);
     }
 
     [Fact]
