@@ -8,7 +8,7 @@ using FixShine.Engine.Tweens;
 namespace FixShine.Game.Toolkit;
 
 /// <summary>
-/// A hand-held tool: while enabled and the pointer is held anywhere, its centre sits under the
+/// A hand-held tool: while enabled and the pointer is held anywhere off the screen panels, its centre sits under the
 /// pointer, grown and tilted, with its sound and effect on; on release it shrinks and turns back.
 /// </summary>
 public sealed class DragControl : Behaviour
@@ -47,7 +47,8 @@ public sealed class DragControl : Behaviour
     protected override void Update()
     {
         var pointer = World.Pointer;
-        if (pointer.held) Hold(pointer.screenPosition);
+        // A press that began on a screen panel (an ad's close button, a dialog) works the panel, never the tool.
+        if (pointer.held && !World.Ui.PressCaptured) Hold(pointer.screenPosition);
         if (pointer.releasedThisFrame) Release();
         if (dragIndi != null && dragIndi.activeInHierarchy && _isStart) dragIndi.SetActive(false);
     }

@@ -1,7 +1,11 @@
 using FixShine.Engine.Physics;
 using FixShine.Engine.Rendering;
 using FixShine.Game.Car;
+using FixShine.Game.Monetization;
+using FixShine.Game.Platform;
 using FixShine.Game.Shell;
+using FixShine.Game.Tests.Shell;
+using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.Tests.Car;
 
@@ -34,6 +38,23 @@ public class BonnetSceneTests
         Assert.Contains("All leaf cleaned up", host.Log);
         Assert.Contains("Clean Trash Finish", host.Log);
         host.PlayUntil(() => host.ActiveScene == Scenes.MainCar1, 30f);
+    }
+
+    [Fact]
+    public void Closing_an_ad_leaves_the_waiting_blower_and_its_hint_alone()
+    {
+        using var host = DoorStage.Open(Scenes.Bonnet, task: 2);
+        var m = host.Find<BonnetManager>()!;
+        var blower = m.blower.GetComponent<DragControl>()!;
+        Assert.True(host.RunUntil(() => blower.enabled && m.dragIndi.activeSelf, 5f));
+        var rest = m.blower.transform.position;
+        AdState.OnlyReady(host, (true, AdFormat.Interstitial));
+        AdState.Ads.ShowInterstitial("LoadingPanel");
+        AdState.CloseCard(host);
+        host.Step(10);
+        Assert.Equal(rest, m.blower.transform.position);
+        Assert.True(m.dragIndi.activeSelf);
+        Assert.False(blower._isStart);
     }
 
     [Fact]

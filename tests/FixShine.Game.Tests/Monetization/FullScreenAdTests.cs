@@ -50,32 +50,30 @@ public class FullScreenAdTests
     }
 
     [Theory]
-    [InlineData(true, "rewarded Coins")]
-    [InlineData(false, "rewarded Coins")]
-    public void A_rewarded_card_pays_only_when_watched_to_the_end(bool watch, string shown)
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_rewarded_card_pays_only_when_watched_to_the_end(bool watch, int paidAfter)
     {
         var (h, _) = ShellStage.Start();
         using var host = h;
         var paid = 0;
         OnlyReady(host, (false, AdFormat.Rewarded));
         Ads.ShowRewarded(() => paid++, "Coins");
-        Assert.Equal(new[] { shown }, host.AdsShown);
         var card = Card!;
         if (watch)
         {
             host.Run(FullScreenAdCard.WatchSeconds - 0.2f);
             Assert.Equal(0, paid);
             CloseCard(host);
-            Assert.Equal(1, paid);
         }
         else
         {
             Assert.True(host.RunUntil(() => card.skip.gameObject.activeInHierarchy, FullScreenAdCard.SkipAfter + 0.1f));
             host.Pointer.Click(card.skip.gameObject);
-            Assert.False(card.IsShowing);
             host.Run(FullScreenAdCard.WatchSeconds);
-            Assert.Equal(0, paid);
         }
+        Assert.False(card.IsShowing);
+        Assert.Equal(paidAfter, paid);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FixShine.Engine.Audio;
 using FixShine.Engine.Core;
+using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Testing;
 using FixShine.Game.Toolkit;
 
@@ -159,5 +160,26 @@ public class DragControlTests
         host.Hold(new Vector2(-2, 2), 2);
         Assert.True(Rig.Near(new Vector2(-2, 2), tool.Drag.transform.position));
         Assert.True(Rig.Near(new Vector2(-2, 2), second.transform.position));
+    }
+
+    [Fact]
+    public void A_press_that_begins_on_a_screen_panel_never_becomes_a_tool_hold()
+    {
+        var (host, tool) = Build();
+        using var _ = host;
+        var panel = Ui.Image(Ui.Canvas(host.World.Scenes.Active), "Card", null, Ui.Center, Vector2.Zero, new Vector2(400, 400), raycast: true).gameObject;
+        host.Step();
+        var rest = tool.Drag.transform.position;
+        // The panel covers the screen's middle: a press there, held and dragged off it, leaves the tool where it was.
+        host.Pointer.Press(Vector2.Zero);
+        host.Pointer.MoveTo(new Vector2(2f, 3f));
+        Assert.Equal(rest, tool.Drag.transform.position);
+        Assert.False(tool.Drag._isStart);
+        Assert.True(tool.Hint.activeSelf);
+        Assert.Equal(0, tool.Clicks);
+        host.Pointer.Release();
+        panel.SetActive(false);
+        host.Pointer.Press(Vector2.Zero);
+        Assert.True(Rig.Near(Vector2.Zero, tool.Drag.transform.position));
     }
 }
