@@ -19,6 +19,7 @@ public static class GameSetup
         world.Services.Set(run);
         if (world.Services.Get<AdRequestLog>() == null) world.Services.Set(new AdRequestLog());
         InstallShellServices(world, run);
+        SaveTroubleToasts.Attach(world);
         var table = world.Scenes.Table;
         table.Register(MainMenuScene.Definition);
         // The car garage, in task order.

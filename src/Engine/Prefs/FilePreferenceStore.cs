@@ -4,7 +4,9 @@ namespace FixShine.Engine.Prefs;
 
 /// <summary>
 /// Preferences kept in a JSON file. Writes stay in memory until <see cref="Flush"/>, which saves
-/// atomically (temp file, fsync, swap) and keeps the previous good file as <c>.bak</c>.
+/// atomically (temp file, fsync, swap) and keeps the previous good file as <c>.bak</c>. A file it
+/// could not read is kept under a dated name before anything is written over it, and a newer game's
+/// save is never written over at all.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 {
@@ -16,6 +18,10 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     bool _mainIsGood;
     // One warning per run of failed saves; the world retries every frame.
     bool _lastSaveFailed;
+    // A newer game's save, or a damaged one that could not be kept aside: nothing is written.
+    readonly bool _readOnly;
+    readonly List<SaveTrouble> _troubles = new();
+    Action<SaveTrouble>? _report;
 
     /// <summary>Opens the store at <paramref name="path"/>, recovering from damage; never throws on bad files.</summary>
     public FilePreferenceStore(string path)
@@ -31,6 +37,24 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         _entries = loaded.Entries;
         _mainIsGood = loaded.MainIsGood;
         _dirty = loaded.NeedsRewrite;
+        _readOnly = loaded.ReadOnly;
+        if (loaded.Trouble is { } trouble) _troubles.Add(trouble);
+    }
+
+    /// <summary>Whether this run saves at all.</summary>
+    public bool Saves => !_readOnly;
+
+    /// <summary>Sends what the player should hear about the save to <paramref name="report"/>; troubles found before the call are sent at once.</summary>
+    public void ReportTroubleTo(Action<SaveTrouble> report)
+    {
+        SaveTrouble[] earlier;
+        lock (_gate)
+        {
+            _report = report;
+            earlier = _troubles.ToArray();
+            _troubles.Clear();
+        }
+        foreach (var trouble in earlier) report(trouble);
     }
 
     /// <summary>Full path of the main file.</summary>
@@ -78,7 +102,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     {
         lock (_gate)
         {
-            if (!_dirty) return;
+            if (!_dirty || _readOnly) return;
             try
             {
                 AtomicFileWriter.Write(_path, PreferenceJson.Write(_entries), keepBackup: _mainIsGood);
@@ -86,13 +110,28 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
                 _mainIsGood = true;
                 if (_lastSaveFailed) Log.Info($"Preferences at {_path}: saving works again.");
                 _lastSaveFailed = false;
+                return;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                if (!_lastSaveFailed) Log.Warn($"Preferences at {_path}: save failed, will retry ({e.Message}).");
+                if (_lastSaveFailed) return;
                 _lastSaveFailed = true;
+                Log.Warn($"Preferences at {_path}: save failed, will retry ({e.Message}).");
             }
         }
+        Report(new SaveTrouble(SaveTroubleKind.SaveFailing));
+    }
+
+    // Outside the lock: the receiver may read the store.
+    void Report(SaveTrouble trouble)
+    {
+        Action<SaveTrouble>? report;
+        lock (_gate)
+        {
+            report = _report;
+            if (report == null) _troubles.Add(trouble);
+        }
+        report?.Invoke(trouble);
     }
 
     /// <inheritdoc/>

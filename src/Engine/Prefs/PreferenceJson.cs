@@ -32,7 +32,8 @@ internal static class PreferenceJson
 
     /// <summary>
     /// Parses a document; entries of the wrong JSON type are skipped and counted.
-    /// Throws <see cref="InvalidDataException"/> naming the problem when the document itself is unusable.
+    /// Throws <see cref="InvalidDataException"/> naming the problem when the document itself is unusable,
+    /// <see cref="NewerSaveException"/> when a later version of the game wrote it.
     /// </summary>
     public static PreferenceEntries Read(ReadOnlyMemory<byte> bytes, out int skipped)
     {
@@ -51,8 +52,10 @@ internal static class PreferenceJson
     {
         if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"top level is {root.ValueKind}, not an object");
         if (!root.TryGetProperty(VersionName, out var version) || version.ValueKind != JsonValueKind.Number
-            || !version.TryGetInt32(out var number) || number != Version)
+            || !version.TryGetInt32(out var number) || number < Version)
             throw new InvalidDataException($"\"{VersionName}\" is not {Version}");
+        // A later game wrote this; its entries may mean something else, so none is taken.
+        if (number > Version) throw new NewerSaveException(number);
 
         var entries = new PreferenceEntries();
         var bad = 0;

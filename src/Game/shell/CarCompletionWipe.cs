@@ -18,9 +18,9 @@ public static class CarCompletionWipe
             .Select(k => (Key: k, Value: prefs.GetInt(k)))
             .ToList();
 
+        // One save from the old state to the new: a kill between a flush of the empty store and the
+        // writes below would start the next run with every coin gone.
         prefs.DeleteAll();
-        prefs.Flush();
-
         prefs.SetInt(Keys.Coin, coin);
         prefs.SetInt(Keys.Decor, 0);
         prefs.SetInt(Keys.MenuLock, 1);
@@ -28,5 +28,6 @@ public static class CarCompletionWipe
         prefs.SetInt(Keys.Mode, 1);
         prefs.SetInt(Keys.BusComp, busComp);
         foreach (var (key, value) in kept) prefs.SetInt(key, value);
+        prefs.Flush();
     }
 }

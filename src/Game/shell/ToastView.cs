@@ -12,6 +12,8 @@ namespace FixShine.Game.Shell;
 public sealed class ToastView : Behaviour
 {
     const string ShowName = "toast";
+    /// <summary>Extra height per line after the first, so a longer message still sits inside its pill.</summary>
+    public const float LineHeight = 56f;
     static readonly PerWorld<ToastView> Live = new();
 
     public GameObject toast = null!;
@@ -44,8 +46,22 @@ public sealed class ToastView : Behaviour
     IEnumerator<Wait?> Show(string message, float seconds)
     {
         text.text = message;
+        _baseHeights ??= (Height(toast), Height(text.gameObject));
+        var extra = LineHeight * message.Count(c => c == '\n');
+        SetHeight(toast, _baseHeights.Value.Pill + extra);
+        SetHeight(text.gameObject, _baseHeights.Value.Text + extra);
         toast.SetActive(true);
         yield return Wait.Seconds(seconds);
         toast.SetActive(false);
+    }
+
+    (float Pill, float Text)? _baseHeights;
+
+    static float Height(GameObject o) => o.GetComponent<RectTransform>()!.sizeDelta.Y;
+
+    static void SetHeight(GameObject o, float height)
+    {
+        var rect = o.GetComponent<RectTransform>()!;
+        rect.sizeDelta = rect.sizeDelta with { Y = height };
     }
 }

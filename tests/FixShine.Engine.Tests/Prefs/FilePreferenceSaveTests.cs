@@ -89,6 +89,8 @@ public sealed class FilePreferenceSaveTests : IDisposable
     public void FailedSaveWarnsOnceStaysDirtyAndRetries()
     {
         var store = new FilePreferenceStore(_folder.Main);
+        var troubles = new List<SaveTrouble>();
+        store.ReportTroubleTo(troubles.Add);
         store.SetInt("coins", 9);
         // A folder squatting on the temp name makes every save attempt fail.
         Directory.CreateDirectory(_folder.Temp);
@@ -101,10 +103,12 @@ public sealed class FilePreferenceSaveTests : IDisposable
             Assert.Contains("save failed", Assert.Single(warnings.Lines));
         }
         Assert.False(File.Exists(_folder.Main));
+        Assert.Equal(SaveTroubleKind.SaveFailing, Assert.Single(troubles).Kind);
 
         Directory.Delete(_folder.Temp);
         store.Flush();
         Assert.Equal(9, new FilePreferenceStore(_folder.Main).GetInt("coins"));
+        Assert.Single(troubles);
     }
 
     [Fact]

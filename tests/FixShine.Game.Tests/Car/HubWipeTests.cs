@@ -74,7 +74,7 @@ public class HubWipeTests
     }
 
     [Fact]
-    public void The_wipe_writes_the_new_car_keys_in_order_after_clearing_and_flushing()
+    public void The_wipe_writes_the_new_car_keys_in_order_after_clearing_then_saves_once()
     {
         var store = new RecordingStore();
         Save(store);
@@ -86,8 +86,10 @@ public class HubWipeTests
         store.Writes.Clear();
 
         hub.ResetSetting();
-        var wipe = store.Writes.SkipWhile(w => w != "delete all").TakeWhile(w => !w.StartsWith("Sound", StringComparison.Ordinal)).ToList();
-        Assert.Equal(new[] { "delete all", "flush", "coin=1200", "Decor=0", "MenuLock=1", "PrivacyPolicy=1", "Mode=1", "BusComp=1" }, wipe);
+        var wipe = store.Writes.SkipWhile(w => w != "delete all").ToList();
+        Assert.Equal(new[] { "delete all", "coin=1200", "Decor=0", "MenuLock=1", "PrivacyPolicy=1", "Mode=1", "BusComp=1" }, wipe.Take(7));
+        // No save of the empty store in between: the first flush comes after every kept key is back.
+        Assert.Equal(wipe.IndexOf("FrontLight=1") + 1, wipe.IndexOf("flush"));
         world.Step();
         Assert.NotSame(hub, world.Scenes.Active.Roots.Select(r => r.GetComponent<CarManager>()).First(c => c != null));
     }

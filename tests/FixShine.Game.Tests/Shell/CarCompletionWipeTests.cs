@@ -32,6 +32,21 @@ public class CarCompletionWipeTests
     }
 
     [Fact]
+    public void The_wipe_saves_once_from_the_old_state_to_the_new()
+    {
+        var prefs = new FlushRecordingStore();
+        prefs.SetInt(Keys.Coin, 700);
+        prefs.SetInt(Keys.Task, 7);
+        prefs.Flush();
+
+        CarCompletionWipe.Run(prefs);
+
+        // A kill after any of these saves must find the coins on disk.
+        Assert.All(prefs.Saved, saved => Assert.Equal(700, saved.GetValueOrDefault(Keys.Coin)));
+        Assert.Equal(prefs.IntegerEntries(), prefs.Saved[^1]);
+    }
+
+    [Fact]
     public void Settings_that_were_never_created_stay_missing()
     {
         var prefs = new MemoryPreferenceStore();
@@ -42,4 +57,23 @@ public class CarCompletionWipeTests
         Assert.Equal(0, prefs.GetInt(Keys.Coin));
         Assert.Equal(1, prefs.GetInt(Keys.Mode));
     }
+}
+
+/// <summary>A memory store that keeps a copy of its integers at every flush: what a kill right after it would leave.</summary>
+sealed class FlushRecordingStore : IPreferenceStore
+{
+    readonly MemoryPreferenceStore _inner = new();
+
+    public List<IReadOnlyDictionary<string, int>> Saved { get; } = new();
+
+    public int GetInt(string key) => _inner.GetInt(key);
+    public int GetInt(string key, int fallback) => _inner.GetInt(key, fallback);
+    public string GetString(string key, string fallback = "") => _inner.GetString(key, fallback);
+    public void SetInt(string key, int value) => _inner.SetInt(key, value);
+    public void SetString(string key, string value) => _inner.SetString(key, value);
+    public bool HasKey(string key) => _inner.HasKey(key);
+    public void DeleteKey(string key) => _inner.DeleteKey(key);
+    public void DeleteAll() => _inner.DeleteAll();
+    public void Flush() => Saved.Add(_inner.IntegerEntries());
+    public IReadOnlyDictionary<string, int> IntegerEntries() => _inner.IntegerEntries();
 }
