@@ -7,8 +7,7 @@ namespace FixShine.Desktop.Host;
 /// <summary>The "--until" states and what this build still lacks to recognise them.</summary>
 public static class UntilGoal
 {
-    static readonly string[] CarScenes =
-        { Scenes.MainCar1, Scenes.Leaf, Scenes.DoorScene, Scenes.Bonnet, Scenes.TyreScene, Scenes.BumberScene, Scenes.Decoration };
+    static readonly IReadOnlyList<string> CarScenes = Scenes.CarGarage;
 
     public static string Name(UntilState state) => state switch
     {
@@ -22,7 +21,7 @@ public static class UntilGoal
     {
         var needed = state switch
         {
-            UntilState.CarComplete => CarScenes,
+            UntilState.CarComplete => CarScenes.ToArray(),
             UntilState.BusComplete => Scenes.BusLadder.Prepend(Scenes.MainCar1).ToArray(),
             _ => CarScenes.Concat(Scenes.BusLadder).ToArray(),
         };

@@ -1,4 +1,3 @@
-using FixShine.Game.Monetization;
 using FixShine.Game.Shell;
 
 namespace FixShine.Game.Car;
@@ -7,20 +6,12 @@ namespace FixShine.Game.Car;
 public sealed partial class BonnetManager
 {
     const float EndModeDelay = 2f;
-    const int RepairedBonnetLook = 3;
 
     void EndScene()
     {
         particleAud1.Play();
         endPar.Play();
-        var prefs = World.Prefs;
-        if (prefs.GetInt(Keys.BonnetC1) == 0 && prefs.GetInt(Keys.Menu) == 0)
-        {
-            prefs.SetInt(Keys.Task, prefs.GetInt(Keys.Task) + 1);
-            prefs.SetInt(Keys.C1, RepairedBonnetLook);
-            AdsManager.Instance?.ReportCustomEvent(AnalyticsBridge.GameData, "Play", "Bonnet", "Complete");
-            prefs.SetInt(Keys.BonnetC1, 1);
-        }
+        CarTaskEnding.Count(World, Keys.BonnetC1, CarStages.BonnetRepaired);
         Invoke(EndMode, EndModeDelay, nameof(EndMode));
     }
 

@@ -4,7 +4,6 @@ using FixShine.Engine.Rendering;
 using FixShine.Engine.Sequences;
 using FixShine.Engine.Tweens;
 using FixShine.Engine.Ui;
-using FixShine.Game.Monetization;
 using FixShine.Game.Shell;
 using FixShine.Game.Toolkit;
 
@@ -21,7 +20,6 @@ public sealed class BumperManager : Behaviour
     const float SanderInX = 0f, SanderInSeconds = 0.7f;
     const float SanderOutX = 15f, SanderOutSeconds = 1f;
     const float BarInY = 270f, BarOutY = -400f, BarSeconds = 0.7f;
-    const int BumperStage = 6;
 
     public Camera mainCam = null!;
     public GameObject loadingPanel = null!, endPanel = null!;
@@ -72,7 +70,7 @@ public sealed class BumperManager : Behaviour
         SoundManager.instance?.btnCk.Play();
         bumperSp[bumperId].SetActive(true);
         bumperBar.TweenAnchoredY(BarOutY, BarSeconds);
-        if (World.Prefs.GetInt(Keys.Menu) == 0) World.Prefs.SetInt(Keys.CB1, bumperId + 1);
+        if (CarTaskEnding.Keeps(World)) World.Prefs.SetInt(Keys.CB1, bumperId + 1);
         star.Play();
         starAud.Play();
         StartSequence(EndScene(), nameof(EndScene));
@@ -84,14 +82,7 @@ public sealed class BumperManager : Behaviour
         mainCam.TweenOrthoSize(ZoomOutSize, ZoomSeconds);
         zoomAud.Play();
         yield return Wait.Seconds(0.5);
-        var prefs = World.Prefs;
-        if (prefs.GetInt(Keys.BumperC1) == 0 && prefs.GetInt(Keys.Menu) == 0)
-        {
-            prefs.SetInt(Keys.C1, BumperStage);
-            prefs.SetInt(Keys.Task, prefs.GetInt(Keys.Task) + 1);
-            AdsManager.Instance?.ReportCustomEvent(AnalyticsBridge.GameData, "Play", "Bumber", "Complete");
-            prefs.SetInt(Keys.BumperC1, 1);
-        }
+        CarTaskEnding.Count(World, Keys.BumperC1, CarStages.BumperFitted);
         endPanel.SetActive(true);
     }
 

@@ -19,7 +19,7 @@ public sealed partial class CarManager
             foreach (var copy in new[] { dirtyCar, rustCar })
                 if (copy.GetComponent<CarLook>() is { } stand) stand.sprite = carLvl[look];
         }
-        if (look == FinalLook) mainCar.transform.localPosition = CarStages.FinalStageShift;
+        if (look == CarStages.BumperFitted) mainCar.transform.localPosition = CarStages.FinalStageShift;
         if (Prefs[Keys.Task] > 0 && Prefs[Keys.Leaf] != 1) leafParent.SetActive(false);
     }
 

@@ -31,30 +31,37 @@ public sealed partial class CarManager
     {
         var task = Prefs[Keys.Task];
         Log.Info("Task Number" + task);
-        switch (task)
+        if (task == LastTask)
         {
-            case 0: Prefs[Keys.Leaf] = 1; ReloadHub(); GameData.Send("Play", "Leaf", "Start"); break;
-            case 1: LoadTask(Scenes.DoorScene, "Door"); break;
-            case 2: LoadTask(Scenes.Bonnet, "Bonnet"); break;
-            case 3: LoadTask(Scenes.TyreScene, "Tyre"); break;
-            case RustTask:
-                StartRust();
-                GameData.Send("Play", "CarRust", "Start");
-                Indicator(RustTask)?.SetActive(false);
-                break;
-            case 5: LoadTask(Scenes.BumberScene, "Bumber"); break;
-            case 6: Prefs[Keys.Decor] = 1; ReloadHub(); GameData.Send("Play", "Decor", "Start"); break;
-            case LastTask: endLoading.gameObject.SetActive(true); GameData.Send("Replay"); break;
-            default: Log.Error(OutOfRange); break;
+            endLoading.gameObject.SetActive(true);
+            GameData.Send("Replay");
         }
+        else if (TaskOrder.Car.Next(World.Prefs) is not { } step) Log.Error(OutOfRange);
+        else if (step.Scene != Scenes.MainCar1) LoadTask(step);
+        else PlayInHub(task, step);
         Prefs[Keys.CoinCheck] = task;
         Click();
     }
 
-    void LoadTask(string scene, string word)
+    void LoadTask(TaskStep step)
     {
-        World.Scenes.LoadAsync(scene);
-        GameData.Send("Play", word, "Start");
+        World.Scenes.LoadAsync(step.Scene);
+        GameData.Send("Play", step.Word, "Start");
+    }
+
+    /// <summary>The leaves, the rust or the decoration, played in the hub.</summary>
+    void PlayInHub(int task, TaskStep step)
+    {
+        if (task == RustTask)
+        {
+            StartRust();
+            GameData.Send("Play", step.Word, "Start");
+            Indicator(RustTask)?.SetActive(false);
+            return;
+        }
+        Prefs[task == LeafTask ? Keys.Leaf : Keys.Decor] = 1;
+        ReloadHub();
+        GameData.Send("Play", step.Word, "Start");
     }
 
     /// <summary>Plays on from the hub's washed and rusty look.</summary>

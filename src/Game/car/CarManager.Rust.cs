@@ -14,7 +14,6 @@ namespace FixShine.Game.Car;
 /// <summary>The rust task inside the hub (task 4): sand the front, turn to the back, sand the rest.</summary>
 public sealed partial class CarManager
 {
-    public const int RustFreeLook = 5;
     const float BarsAwaySeconds = 0.01f, RustZoomSize = 3f, RustZoomSeconds = 0.5f;
     static readonly Vector2 RustZoomAt = new(1.85f, -0.2f);
     const float StepWait = 0.5f, SanderInX = 2f, SanderInSeconds = 1f;
@@ -118,7 +117,7 @@ public sealed partial class CarManager
             Prefs[Keys.Task] = Prefs[Keys.Task] + 1;
             Prefs[Keys.RustC1] = 1;
         }
-        Prefs[Keys.C1] = RustFreeLook;
+        CarStages.Reach(World.Prefs, CarStages.RustRemoved);
         mainCar.visible = true;
         CarCheck();
         yield return Wait.Seconds(StepWait);

@@ -13,7 +13,6 @@ namespace FixShine.Game.Car;
 /// </summary>
 public sealed partial class CarManager
 {
-    public const int WashedLook = 2;
     const float BottomAwaySeconds = 0.5f, TopAwaySeconds = 0.4f;
     const float ToolSlideSeconds = 1f, ToolAwayX = 20f;
 
@@ -59,7 +58,7 @@ public sealed partial class CarManager
         washPanel.SetActive(false);
         dirtyCar.SetActive(false);
         mainCar.visible = true;
-        Prefs[Keys.C1] = WashedLook;
+        CarStages.Reach(World.Prefs, CarStages.Washed);
         CarCheck();
     }
 }

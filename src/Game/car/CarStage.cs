@@ -1,4 +1,6 @@
 using System.Numerics;
+using FixShine.Engine.Prefs;
+using FixShine.Game.Shell;
 
 namespace FixShine.Game.Car;
 
@@ -20,6 +22,14 @@ public sealed record CarStage(string Name, IReadOnlyList<CarLayer> Damage, Vecto
 /// </summary>
 public static class CarStages
 {
+    public const int DoorRepaired = 1, Washed = 2, BonnetRepaired = 3, TyresChanged = 4, RustRemoved = 5, BumperFitted = 6;
+
+    /// <summary>Moves "C1" up to the stage; a replay of an earlier task never takes the car's look back.</summary>
+    public static void Reach(IPreferenceStore prefs, int stage)
+    {
+        if (prefs.GetInt(Keys.C1) < stage) prefs.SetInt(Keys.C1, stage);
+    }
+
     /// <summary>The hub moves the car by this at stage 6; that stage's drawing is offset back by it.</summary>
     public static readonly Vector2 FinalStageShift = new(0.06f, -0.6f);
 

@@ -1,5 +1,4 @@
 using FixShine.Engine.Tweens;
-using FixShine.Game.Monetization;
 using FixShine.Game.Shell;
 
 namespace FixShine.Game.Car;
@@ -11,7 +10,6 @@ public sealed partial class DoorManager
     const float NutDelay = 2f;
     const float TightFillSeconds = 3f, EndDoorDelay = 4f;
     const float EndModeDelay = 1f;
-    const int RepairedDoorLook = 1;
     bool _wrenchOpened, _wrenchTightened;
 
     /// <summary>The loosening wrench was touched: it turns the bolt out.</summary>
@@ -54,14 +52,9 @@ public sealed partial class DoorManager
     void EndDoor()
     {
         wrenchTick.SetActive(true);
-        var prefs = World.Prefs;
-        prefs.SetInt(Keys.C1, RepairedDoorLook);
-        if (prefs.GetInt(Keys.DoorC1) == 0 && prefs.GetInt(Keys.Menu) == 0)
-        {
-            prefs.SetInt(Keys.Task, prefs.GetInt(Keys.Task) + 1);
-            AdsManager.Instance?.ReportCustomEvent(AnalyticsBridge.GameData, "Play", "Door", "Complete");
-            prefs.SetInt(Keys.DoorC1, 1);
-        }
+        // Every finish shows the repaired door on the hub car, replays too (never lowering a later look).
+        CarStages.Reach(World.Prefs, CarStages.DoorRepaired);
+        CarTaskEnding.Count(World, Keys.DoorC1, CarStages.DoorRepaired);
         BigSparkle();
         Invoke(EndMode, EndModeDelay, nameof(EndMode));
     }

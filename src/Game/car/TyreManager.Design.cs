@@ -41,7 +41,7 @@ public sealed partial class TyreManager
         foreach (var design in tyreSp) design.SetActive(false);
         tyreSp[index].SetActive(true);
         tyreBar.TweenAnchoredY(TyreBarOutY, TyreBarOutSeconds);
-        if (World.Prefs.GetInt(Keys.Menu) == 0) World.Prefs.SetInt(Keys.Ct1, index + 1);
+        if (CarTaskEnding.Keeps(World)) World.Prefs.SetInt(Keys.Ct1, index + 1);
         Celebrate();
         Invoke(RemoveJack, RemoveJackDelay, nameof(RemoveJack));
     }

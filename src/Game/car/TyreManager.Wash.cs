@@ -14,7 +14,6 @@ public sealed partial class TyreManager
     const float WaterOutX = 15f, WaterOutSeconds = 0.5f;
     const float EndModeDelay = 1f;
     const float TestSeconds = 0.2f;
-    const int TyreStage = 4;
 
     /// <summary>The foam bottle is held: the foam surface takes the brush.</summary>
     public void FoamBottle()
@@ -70,14 +69,7 @@ public sealed partial class TyreManager
     public void NextMode()
     {
         SoundManager.instance?.btnCk.Play();
-        var prefs = World.Prefs;
-        if (prefs.GetInt(Keys.TyreC1) == 0 && prefs.GetInt(Keys.Menu) == 0)
-        {
-            prefs.SetInt(Keys.C1, TyreStage);
-            prefs.SetInt(Keys.Task, prefs.GetInt(Keys.Task) + 1);
-            AdsManager.Instance?.ReportCustomEvent(AnalyticsBridge.GameData, "Play", "Tyre", "Complete");
-            prefs.SetInt(Keys.TyreC1, 1);
-        }
+        CarTaskEnding.Count(World, Keys.TyreC1, CarStages.TyresChanged);
         loadingPanel.SetActive(true);
     }
 

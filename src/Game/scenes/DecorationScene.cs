@@ -63,7 +63,7 @@ public static class DecorationScene
     static HubCar FinishedCar(Scene scene, DecorManager m)
     {
         var car = HubCarBuilder.Car(scene, HubLayout.CarStartX);
-        car.MainCar.sprite = CarStages.All[CarManager.FinalLook];
+        car.MainCar.sprite = CarStages.All[CarStages.BumperFitted];
         car.MainCar.transform.localPosition = CarStages.FinalStageShift;
         var prefs = scene.World.Prefs;
         var bumpers = HubCarBuilder.Bumpers(car.Body);

@@ -32,6 +32,22 @@ public static class Scenes
     /// <summary>Developer scene that shows the loading panel, the ads, the coin offer and the rate panel in turn.</summary>
     public const string ShellShowcase = "ShellShowcase";
 
+    /// <summary>The car tasks the hub plays itself (declared before the order that lists them).</summary>
+    public static readonly TaskStep CarLeaves = new(MainCar1, "Leaf"), CarRust = new(MainCar1, "CarRust"), CarDecoration = new(MainCar1, "Decor");
+
+    /// <summary>
+    /// The car tasks in play order: "Task" holds the number of the next one, and one past the last
+    /// means the car is finished. The hub plays the leaves, the rust and the decoration itself.
+    /// </summary>
+    public static readonly IReadOnlyList<TaskStep> CarTasks = new TaskStep[]
+    {
+        CarLeaves, new(DoorScene, "Door"), new(Bonnet, "Bonnet"), new(TyreScene, "Tyre"),
+        CarRust, new(BumberScene, "Bumber"), CarDecoration,
+    };
+
+    /// <summary>Every scene of the car garage: the task scenes and the level menu's replays of the hub tasks.</summary>
+    public static readonly IReadOnlyList<string> CarGarage = CarTasks.Select(t => t.Scene).Append(Leaf).Append(Decoration).Distinct().ToArray();
+
     /// <summary>The bus level ladder, level 0 first.</summary>
     public static readonly IReadOnlyList<string> BusLadder = new[] { BusWash, BusThing, BusBody, BusBack, BusTyre, BusBonnet, BusRust, BusDecoration };
 }

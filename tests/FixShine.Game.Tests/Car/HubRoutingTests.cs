@@ -39,13 +39,15 @@ public class HubRoutingTests
         Assert.True(leafHub.leafHand[0].activeSelf);
     }
 
+    /// <summary>The tasks played in a scene of their own, by number.</summary>
+    public static TheoryData<int> SceneTasks() =>
+        new(Enumerable.Range(0, Scenes.CarTasks.Count).Where(n => Scenes.CarTasks[n].Scene != Scenes.MainCar1));
+
     [Theory]
-    [InlineData(1, Scenes.DoorScene, "Door")]
-    [InlineData(2, Scenes.Bonnet, "Bonnet")]
-    [InlineData(3, Scenes.TyreScene, "Tyre")]
-    [InlineData(5, Scenes.BumberScene, "Bumber")]
-    public void Play_opens_the_next_task_behind_the_loading_panel(int task, string scene, string word)
+    [MemberData(nameof(SceneTasks))]
+    public void Play_opens_the_next_task_behind_the_loading_panel(int task)
     {
+        var (scene, word) = Scenes.CarTasks[task];
         using var host = HubStage.Open(p => { p.SetInt(Keys.Task, task); p.SetInt(Keys.CanSHow, 1); });
         host.Run(HubStage.Arrived);
         var hub = host.Hub();

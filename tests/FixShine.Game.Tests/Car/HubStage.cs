@@ -12,10 +12,7 @@ namespace FixShine.Game.Tests.Car;
 static class HubStage
 {
     /// <summary>Everything the hub can load.</summary>
-    static readonly string[] Routes =
-    {
-        Scenes.DoorScene, Scenes.Bonnet, Scenes.TyreScene, Scenes.BumberScene, Scenes.Decoration, Scenes.BusSeat, Scenes.BusDashboard,
-    };
+    static readonly string[] Routes = Scenes.CarGarage.Append(Scenes.BusSeat).Append(Scenes.BusDashboard).ToArray();
 
     public static GameHost Open(Action<IPreferenceStore>? save = null, string scene = Scenes.MainCar1)
     {

@@ -1,8 +1,8 @@
 using FixShine.Game.Monetization;
 
-namespace FixShine.Game.Car;
+namespace FixShine.Game.Shell;
 
-/// <summary>The car garage's game-data events, through the façade's analytics bridge.</summary>
+/// <summary>The garages' game-data events, through the façade's analytics bridge.</summary>
 public static class GameData
 {
     public static void Send(params string[] words) => AdsManager.Instance?.ReportCustomEvent(AnalyticsBridge.GameData, words);
