@@ -1,5 +1,6 @@
 using FixShine.Engine.Audio;
 using FixShine.Engine.Logging;
+using FixShine.Game.Shell;
 using Raylib_cs;
 
 namespace FixShine.Desktop.Audio;
@@ -22,7 +23,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     readonly ClipBank _bank = new();
     readonly Dictionary<int, Voice> _voices = new();
     readonly bool _muted;
-    float _master = 1f;
+    float _master = 1f, _music = 1f, _effects = 1f;
+    bool _focusMuted;
     int _next;
 
     /// <param name="muted">Silences the run whatever the game sets (the stored setting stays as it is).</param>
@@ -45,7 +47,27 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         set { _master = Math.Clamp(value, 0f, 1f); ApplyMaster(); }
     }
 
-    void ApplyMaster() { if (IsReady) Raylib.SetMasterVolume(_muted ? 0f : _master); }
+    /// <summary>The player's music volume, 0..1, over the game's own music levels.</summary>
+    public float MusicVolume { get => _music; set { _music = Math.Clamp(value, 0f, 1f); ApplyVoices(); } }
+    /// <summary>The player's effects volume, 0..1, over every other clip.</summary>
+    public float EffectsVolume { get => _effects; set { _effects = Math.Clamp(value, 0f, 1f); ApplyVoices(); } }
+    /// <summary>Silent while the window is in the background (a setting), whatever the game asks.</summary>
+    public bool FocusMuted { get => _focusMuted; set { _focusMuted = value; ApplyMaster(); } }
+
+    void ApplyMaster() { if (IsReady) Raylib.SetMasterVolume(_muted || _focusMuted ? 0f : _master); }
+
+    float Scaled(Voice v) => v.Volume * (v.Clip == Clips.Music ? _music : _effects);
+
+    void ApplyVoices()
+    {
+        foreach (var v in _voices.Values) ApplyVolume(v);
+    }
+
+    void ApplyVolume(Voice v)
+    {
+        if (v.Alias is { } a) Raylib.SetSoundVolume(a, Scaled(v));
+        if (v.Stream is { } m) Raylib.SetMusicVolume(m, Scaled(v));
+    }
 
     public int Play(string clip, float volume, bool loop)
     {
@@ -62,14 +84,14 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         if (v.Loop)
         {
             if (!_bank.TryOpenLoop(v.Clip, out var music)) return false;
-            Raylib.SetMusicVolume(music, v.Volume);
+            Raylib.SetMusicVolume(music, Scaled(v));
             Raylib.PlayMusicStream(music);
             v.Stream = music;
             return true;
         }
         if (!_bank.TryGetSound(v.Clip, out var sound)) return false;
         var alias = Raylib.LoadSoundAlias(sound);
-        Raylib.SetSoundVolume(alias, v.Volume);
+        Raylib.SetSoundVolume(alias, Scaled(v));
         Raylib.PlaySound(alias);
         v.Alias = alias;
         return true;
@@ -87,8 +109,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         if (!_voices.TryGetValue(voice, out var v)) return;
         v.Volume = volume;
-        if (v.Alias is { } a) Raylib.SetSoundVolume(a, volume);
-        if (v.Stream is { } m) Raylib.SetMusicVolume(m, volume);
+        ApplyVolume(v);
     }
 
     /// <summary>Loads new clips, feeds the streams, starts waiting loops, releases finished one-shots. Once per frame.</summary>

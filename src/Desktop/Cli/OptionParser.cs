@@ -42,6 +42,8 @@ public static class OptionParser
                     "--screenshots" => o with { ScreenshotsDir = Value() },
                     "--seed" => o with { Seed = Int(flag, Value()) },
                     "--click" => AddClick(o, clicks, Value()),
+                    "--record" => o with { RecordFile = Value() },
+                    "--replay" => o with { ReplayFile = Value() },
                     "-h" or "--help" => o with { Help = true },
                     _ => throw new FormatException($"unknown option {args[i]}"),
                 };
@@ -49,7 +51,23 @@ public static class OptionParser
             }
             catch (FormatException e) { return (null, e.Message); }
         }
-        return (o with { Clicks = clicks }, null);
+        o = o with { Clicks = clicks };
+        return ReplayConflict(o) is { } conflict ? (null, conflict) : (o, null);
+    }
+
+    // A replay's start (seed, scene, save, ads) and input come from its file; flags that would change them are refused.
+    static string? ReplayConflict(Options o)
+    {
+        if (o.ReplayFile == null) return null;
+        var clashes = new List<string>();
+        if (o.Autoplay) clashes.Add("--autoplay");
+        if (o.RecordFile != null) clashes.Add("--record");
+        if (o.Scene != null) clashes.Add("--scene");
+        if (o.ResetProgress) clashes.Add("--reset-progress");
+        if (o.NoAds) clashes.Add("--no-ads");
+        if (o.Clicks.Count > 0) clashes.Add("--click");
+        return clashes.Count == 0 ? null
+            : $"--replay takes its seed, scene, save, ads and input from the recording; drop {string.Join(", ", clashes)}";
     }
 
     static bool IsSwitch(string flag) => flag is "--no-ads" or "--mute" or "--fullscreen" or "--reset-progress"
@@ -70,7 +88,7 @@ public static class OptionParser
             throw new FormatException($"--window wants WIDTHxHEIGHT, e.g. 540x960 (got \"{value}\")");
         if (w < MinWindowSide || h < MinWindowSide || w > MaxWindowSide || h > MaxWindowSide)
             throw new FormatException($"--window sides must be {MinWindowSide}..{MaxWindowSide} pixels (got {value})");
-        return o with { WindowWidth = w, WindowHeight = h };
+        return o with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
     }
 
     static UntilState ParseUntil(string value) => value switch

@@ -12,6 +12,8 @@ public sealed record Options
     public bool Mute { get; init; }
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;
+    /// <summary>--window was given, so the remembered window size does not apply.</summary>
+    public bool WindowSizeGiven { get; init; }
     public bool Fullscreen { get; init; }
     public bool ResetProgress { get; init; }
     /// <summary>Echo the game's log lines on the console.</summary>
@@ -28,10 +30,14 @@ public sealed record Options
     public string? ScreenshotsDir { get; init; }
     public int Seed { get; init; } = 1;
     public IReadOnlyList<ClickRequest> Clicks { get; init; } = Array.Empty<ClickRequest>();
+    /// <summary>Write the run's seed, starting save and input to this file.</summary>
+    public string? RecordFile { get; init; }
+    /// <summary>Play back a recorded run's input instead of the player's.</summary>
+    public string? ReplayFile { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Runs that print the progress state line at exit.</summary>
-    public bool PrintsState => Autoplay || Headless;
+    public bool PrintsState => Autoplay || Headless || ReplayFile != null;
 }
 
 /// <summary>What "--until" waits for.</summary>

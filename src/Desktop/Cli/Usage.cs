@@ -25,9 +25,13 @@ public static class Usage
                                (default 2), e.g. --click Canvas/Settings@3; repeatable; with
                                --screenshots a shot "<Scene>-<name>" follows each click
           --seed N             seed of the game's randomness (default 1)
+          --record FILE        write the run's seed, starting save and every input to FILE
+          --replay FILE        play FILE's recorded run back (windowed or --headless) on a copy
+                               of its starting save; ends with the recorded run's state line
           -h, --help           show this text
 
-        Keys: F11 fullscreen, Esc closes the open panel.
+        Keys: F11 or Alt+Enter fullscreen, Esc closes the open panel or goes back,
+        Enter or Space presses the one play, next or continue button on screen.
         Exit codes: 0 done, 2 bad command line, 3 asked for something this build lacks.
         """;
 }

@@ -1,26 +1,84 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using FixShine.Engine.Logging;
+using FixShine.Engine.Prefs;
 
 namespace FixShine.Desktop.Host;
 
-/// <summary>Desktop-only settings from settings.json in the data folder; a missing or damaged file means the defaults.</summary>
+/// <summary>
+/// Desktop-only settings from settings.json in the data folder, apart from the save: the window's
+/// place and size, volumes, focus behaviour, reduced motion. A missing, damaged or out-of-range
+/// value means its default, logged once; the save is never touched by any of it.
+/// </summary>
 public sealed record DesktopSettings
 {
+    public const int MinWindowSide = 180, MaxWindowSide = 16384;
+
     /// <summary>Whether vibrations nudge the screen.</summary>
     public bool VibrationFeedback { get; init; } = true;
+    /// <summary>The windowed frame's last place and size (null until a window has closed once).</summary>
+    public WindowPlacement? Window { get; init; }
+    /// <summary>The window was fullscreen when the game closed.</summary>
+    public bool Fullscreen { get; init; }
+    public float MusicVolume { get; init; } = 1f;
+    public float EffectsVolume { get; init; } = 1f;
+    public bool PauseOnFocusLoss { get; init; } = true;
+    public bool MuteOnFocusLoss { get; init; } = true;
+    /// <summary>No shakes or screen nudges, lighter celebrations.</summary>
+    public bool ReduceMotion { get; init; }
+
+    static readonly JsonSerializerOptions Json = new() { WriteIndented = true, NumberHandling = JsonNumberHandling.Strict };
+
+    public static string PathIn(string dataDir) => System.IO.Path.Combine(dataDir, DataFolder.SettingsFile);
 
     public static DesktopSettings Load(string dataDir)
     {
-        var path = Path.Combine(dataDir, DataFolder.SettingsFile);
+        var path = PathIn(dataDir);
         if (!File.Exists(path)) return new DesktopSettings();
         try
         {
-            return JsonSerializer.Deserialize<DesktopSettings>(File.ReadAllText(path)) ?? new DesktopSettings();
+            var read = JsonSerializer.Deserialize<DesktopSettings>(File.ReadAllText(path), Json) ?? new DesktopSettings();
+            return read.Checked(path);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Warn($"{path}: not readable ({e.Message}); using default desktop settings");
             return new DesktopSettings();
         }
     }
+
+    /// <summary>Writes the file atomically; a failure is logged and play goes on.</summary>
+    public bool Save(string dataDir)
+    {
+        var path = PathIn(dataDir);
+        try
+        {
+            AtomicFileWriter.Write(path, JsonSerializer.SerializeToUtf8Bytes(this, Json), keepBackup: false);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"{path}: could not save desktop settings ({e.Message})");
+            return false;
+        }
+    }
+
+    // Values a hand edit or an old build may have left out of range fall back one by one.
+    DesktopSettings Checked(string path)
+    {
+        var fixedUp = this with
+        {
+            MusicVolume = Volume(MusicVolume),
+            EffectsVolume = Volume(EffectsVolume),
+            Window = Window is { } w && w.Width is >= MinWindowSide and <= MaxWindowSide && w.Height is >= MinWindowSide and <= MaxWindowSide
+                && Math.Abs((long)w.X) < MaxWindowSide * 4L && Math.Abs((long)w.Y) < MaxWindowSide * 4L ? w : null,
+        };
+        if (fixedUp != this) Log.Warn($"{path}: some values were out of range and use their defaults");
+        return fixedUp;
+    }
+
+    static float Volume(float v) => float.IsFinite(v) && v is >= 0f and <= 1f ? v : 1f;
 }
+
+/// <summary>A window's top-left corner on the desktop and its size, in screen pixels.</summary>
+public sealed record WindowPlacement(int X, int Y, int Width, int Height);

@@ -1,6 +1,9 @@
 using FixShine.Desktop.Cli;
+using FixShine.Desktop.Replay;
 using FixShine.Desktop.Textures;
+using FixShine.Desktop.Window;
 using FixShine.Engine.Rendering;
+using FixShine.Engine.Scenes;
 using FixShine.Game.Platform;
 using FixShine.Game.Testing;
 
@@ -14,28 +17,47 @@ public static class HeadlessRunner
 
     public static int Run(Options options, string dataDir, SpriteCatalog catalog)
     {
-        using var host = GameHost.Headless(dataDir, options.Seed, GameRun.Settings(options));
+        InputRecording? replay = null;
+        if (options.ReplayFile is { } replayFile)
+        {
+            var (rec, error) = RecordingFile.Load(replayFile);
+            if (rec == null) { Console.Error.WriteLine(error); return ExitCodes.Usage; }
+            replay = rec;
+        }
+        using var host = replay == null
+            ? GameHost.Headless(dataDir, options.Seed, GameRun.Settings(options))
+            : GameHost.WithStore(InputReplayer.StartingSave(replay), replay.Seed, GameRun.Settings(options with { NoAds = replay.NoAds }));
         // The shipped game logs a failing hook and goes on; only tests want it thrown.
         host.World.RethrowHookExceptions = false;
         host.World.Services.Set<ISpriteCatalog>(catalog);
         if (options.ResetProgress) host.Prefs.DeleteAll();
         if (options.ScreenshotsDir != null) Console.Error.WriteLine("--screenshots: needs a window; ignored with --headless");
 
-        var (scene, error) = StartScene.Choose(host.World, options.Scene);
-        if (error != null) { Console.Error.WriteLine(error); return ExitCodes.NotInBuild; }
+        var (scene, error2) = StartScene.Choose(host.World, replay?.Scene ?? options.Scene);
+        if (error2 != null) { Console.Error.WriteLine(error2); return ExitCodes.NotInBuild; }
         if (options.Until is { } until && UntilGoal.Missing(host.World, until) is { } missing)
         {
             Console.Error.WriteLine(missing);
             Console.WriteLine(StateLine.Format(host.Prefs));
             return ExitCodes.NotInBuild;
         }
+        var replayer = replay == null ? null : new InputReplayer(replay, host.World);
+        if (replayer != null) host.World.Services.Set<IScenePreparer>(replayer);
+        using var recorder = options.RecordFile is { } recordFile
+            ? RecordingFile.StartRecorder(host.World, recordFile, scene!, options.NoAds) : null;
+        if (options.RecordFile != null && recorder == null) return ExitCodes.Usage;
         host.LoadScene(scene!);
 
-        var frames = options.Frames ?? DefaultFrames;
-        for (int i = 0; i < frames; i++)
+        var frames = options.Frames ?? (replayer != null ? long.MaxValue : DefaultFrames);
+        for (long i = 0; i < frames; i++)
         {
             if (options.Until is { } goal && UntilGoal.Reached(host.World, goal)) break;
-            if (options.Autoplay) host.AutoPlayer.FeedNext();
+            if (replayer != null)
+            {
+                if (replayer.Finished) break;
+                replayer.BeforeStep(action => KeyActions.Run(host.World, action));
+            }
+            else if (options.Autoplay) host.AutoPlayer.FeedNext();
             host.World.Step();
         }
         host.Prefs.Flush();

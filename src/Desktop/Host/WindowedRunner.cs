@@ -1,6 +1,7 @@
 using FixShine.Desktop.Audio;
 using FixShine.Desktop.Cli;
 using FixShine.Desktop.Platform;
+using FixShine.Desktop.Replay;
 using FixShine.Desktop.Rendering;
 using FixShine.Desktop.Screenshots;
 using FixShine.Desktop.Textures;
@@ -21,8 +22,18 @@ public static class WindowedRunner
 {
     public static int Run(Options options, string dataDir, SpriteCatalog catalog)
     {
-        using var store = new FilePreferenceStore(Path.Combine(dataDir, DataFolder.ProgressFile));
+        InputRecording? replay = null;
+        if (options.ReplayFile is { } replayFile)
+        {
+            var (rec, problem) = RecordingFile.Load(replayFile);
+            if (rec == null) { Console.Error.WriteLine(problem); return ExitCodes.Usage; }
+            replay = rec;
+        }
+        // A replay plays on a copy of the save it started from; the player's own save is not touched.
+        using var fileStore = replay == null ? new FilePreferenceStore(Path.Combine(dataDir, DataFolder.ProgressFile)) : null;
+        IPreferenceStore store = fileStore ?? InputReplayer.StartingSave(replay!);
         if (options.ResetProgress) { store.DeleteAll(); store.Flush(); }
+        if (replay != null) options = options with { NoAds = replay.NoAds, Seed = replay.Seed, Scene = replay.Scene };
         var world = new World(store, options.Seed);
         var desktop = DesktopSettings.Load(dataDir);
         var nudge = new VibrationNudge(() => world.Time.realtimeSinceStartup, desktop.VibrationFeedback);
@@ -43,9 +54,10 @@ public static class WindowedRunner
         var startup = System.Diagnostics.Stopwatch.StartNew();
         var glyphs = SdfGlyphs.Start();
         // Guess the raster scale from the asked-for size; a fullscreen start may end up a little soft.
-        var rasterScale = WindowSetup.RasterScaleFor(ViewLetterbox.Fit(options.WindowWidth, options.WindowHeight).Height);
+        var (startW, startH) = !options.WindowSizeGiven && desktop.Window is { } w ? (w.Width, w.Height) : (options.WindowWidth, options.WindowHeight);
+        var rasterScale = WindowSetup.RasterScaleFor(ViewLetterbox.Fit(startW, startH).Height);
         var firstSprites = ScenePreparer.Prefetch(catalog.Library, world.Scenes.Table.Get(scene!)!, rasterScale);
-        if (!WindowSetup.Open(options))
+        if (!WindowSetup.Open(options, desktop))
         {
             Console.Error.WriteLine("Could not open a window (no display?). Use --headless to run without one.");
             store.Flush();
@@ -62,15 +74,24 @@ public static class WindowedRunner
             Log.Info($"startup: audio {startup.ElapsedMilliseconds} ms");
             world.Audio.Output = audio;
             var preparer = new ScenePreparer(textures, catalog.Library);
-            world.Services.Set<IScenePreparer>(preparer);
+            var prefs = new DesktopPreferences(dataDir, desktop, world, audio, nudge, renderer);
+            world.Services.Set<IDesktopPreferences>(prefs);
+            // After the preferences: a replay keeps the recorded run's stillness of shakes.
+            var replayer = replay == null ? null : new InputReplayer(replay, world, preparer);
+            world.Services.Set<IScenePreparer>(replayer != null ? replayer : preparer);
             var shots = options.ScreenshotsDir is { } dir ? new ScreenshotService(dir, world, () => world.Time.realtimeSinceStartup) : null;
             if (shots != null) world.Services.Set<IScreenshotRequests>(shots);
 
             preparer.PrepareNow(world.Scenes.Table.Get(scene!)!, firstSprites);
+            using var recorder = options.RecordFile is { } recordFile
+                ? RecordingFile.StartRecorder(world, recordFile, scene!, options.NoAds) : null;
+            if (options.RecordFile != null && recorder == null) return ExitCodes.Usage;
             world.Scenes.LoadNow(scene!);
             Log.Info($"startup: first scene {startup.ElapsedMilliseconds} ms");
-            var window = new GameWindow(world, options, renderer, preparer, audio, nudge, shots);
-            window.Run(options.Until is { } goal ? () => UntilGoal.Reached(world, goal) : null);
+            var session = new WindowSession(prefs, muted => audio.FocusMuted = muted, WindowSetup.CurrentPlacement, new PausedVeil(text), recorder, replayer);
+            var window = new GameWindow(world, options, renderer, preparer, audio, nudge, shots, session);
+            try { window.Run(options.Until is { } goal ? () => UntilGoal.Reached(world, goal) : null); }
+            finally { session.Close(Raylib.IsWindowFullscreen()); }
             Log.Info($"Ran {window.Frames} frames; first frame {window.FirstFrameMs:F0} ms after launch; peak memory {PeakMemory.Megabytes():F0} MB");
         }
         finally

@@ -37,6 +37,21 @@ public sealed class SystemLinkOpener : ILinkOpener
         }
     }
 
+    /// <summary>Shows a folder of ours (the save folder) in the file manager; only an existing directory is handed on.</summary>
+    public static void OpenFolder(string folder)
+    {
+        if (!Directory.Exists(folder)) { Log.Warn($"Folder not there to open: {folder}"); return; }
+        try
+        {
+            using var process = Process.Start(StartInfo(new Uri(Path.GetFullPath(folder) + Path.DirectorySeparatorChar).AbsoluteUri));
+            Log.Info($"Opened {folder}");
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            Log.Warn($"Could not open {folder}: {e.Message}");
+        }
+    }
+
     /// <summary>The process that opens the target: one argument, no shell parsing of the link.</summary>
     public static ProcessStartInfo StartInfo(string target)
     {

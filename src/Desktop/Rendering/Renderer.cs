@@ -31,6 +31,8 @@ public sealed class Renderer : IDisposable
     public TextureCache Textures { get; }
     public TextRenderer Text { get; }
     public int LastWorldItems => _world.LastCount;
+    /// <summary>Reduced motion: particles fade out in half their life.</summary>
+    public bool CalmParticles { get => _world.CalmParticles; set => _world.CalmParticles = value; }
     public int LastCanvasItems => _canvas.LastCount;
 
     /// <summary>Draws the frame between BeginDrawing and EndDrawing.</summary>

@@ -80,13 +80,16 @@ public sealed class WorldPass
         _scratch.Draw(card, region, bl, br, tr, tl, Premultiplied.From(card.color));
     }
 
+    /// <summary>Reduced motion: bursts and confetti fade out in half their life (drawing only; the game is unchanged).</summary>
+    public bool CalmParticles { get; set; }
+
     void DrawParticles(ParticleEffect fx, in ViewTransform view)
     {
         var region = _textures.Get(fx.sprite);
         var aspect = region.AuthoredSize.X > 0 ? region.AuthoredSize.Y / region.AuthoredSize.X : 1f;
         foreach (var p in fx.Particles)
         {
-            var alpha = fx.AlphaOf(p);
+            var alpha = CalmParticles ? fx.AlphaOf(p) * MathF.Max(0f, 1f - 2f * p.Age / MathF.Max(p.Life, 1e-3f)) : fx.AlphaOf(p);
             if (alpha <= 0) continue;
             var m = Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position);
             Corners(m, new Vector2(p.Size, p.Size * aspect) / 2, view, out var bl, out var br, out var tr, out var tl);

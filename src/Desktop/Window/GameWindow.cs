@@ -3,6 +3,7 @@ using System.Numerics;
 using FixShine.Desktop.Audio;
 using FixShine.Desktop.Cli;
 using FixShine.Desktop.Platform;
+using FixShine.Desktop.Replay;
 using FixShine.Desktop.Rendering;
 using FixShine.Desktop.Screenshots;
 using FixShine.Desktop.Textures;
@@ -31,11 +32,13 @@ public sealed class GameWindow
     readonly ScreenshotService? _shots;
     readonly ClickScript _clicks;
     readonly AutoPlayer? _autoPlayer;
+    readonly WindowSession _session;
     double _accumulator;
 
     public GameWindow(World world, Options options, Renderer renderer, ScenePreparer preparer,
-        RaylibAudioOutput audio, VibrationNudge nudge, ScreenshotService? shots)
+        RaylibAudioOutput audio, VibrationNudge nudge, ScreenshotService? shots, WindowSession session)
     {
+        _session = session;
         _world = world;
         _options = options;
         _renderer = renderer;
@@ -64,14 +67,18 @@ public sealed class GameWindow
         while (!Raylib.WindowShouldClose())
         {
             var start = frameClock.Elapsed.TotalMilliseconds;
-            HandleKeys();
+            var paused = _session.Update(Raylib.IsWindowFocused());
+            if (!paused) HandleKeys();
             var view = ViewLetterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            StepWorld(view, Raylib.GetFrameTime());
+            // A paused game runs no step at all, so nothing can be skipped or run twice on resume.
+            if (paused) _accumulator = 0;
+            else StepWorld(view, Raylib.GetFrameTime());
             _preparer.Pump();
             _audio.Pump();
 
             Raylib.BeginDrawing();
             _renderer.Draw(_world, view, _nudge.Offset(Frames) * view.Scale);
+            if (paused) _session.Veil?.Draw(view);
             _shots?.CaptureDue(view);
             var cpu = frameClock.Elapsed.TotalMilliseconds - start;
             Raylib.EndDrawing();
@@ -80,13 +87,25 @@ public sealed class GameWindow
             if (Frames++ == 0) FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             if (_options.Frames is { } n && Frames >= n) break;
             if (goalReached?.Invoke() == true) break;
+            if (_session.Replayer?.Finished == true) break;
         }
     }
 
     void HandleKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) WindowSetup.ToggleFullscreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) && PanelCloser.TryClose(_world)) Log.Info("Esc closed the open panel");
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) WindowSetup.ToggleFullscreen();
+        // A replay's keys come from its file; the player's would only disturb it.
+        if (_session.Replayer != null) return;
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) RunKey(KeyAction.Back);
+        if ((enter && !alt) || Raylib.IsKeyPressed(KeyboardKey.Space)) RunKey(KeyAction.Primary);
+    }
+
+    void RunKey(KeyAction action)
+    {
+        _session.Recorder?.KeyAction(action);
+        KeyActions.Run(_world, action);
     }
 
     void StepWorld(in ViewLetterbox view, float frameSeconds)
@@ -96,7 +115,8 @@ public sealed class GameWindow
         int steps = 0;
         while (_accumulator >= GameTime.Step && steps < MaxStepsPerFrame)
         {
-            if (_clicks.Next(_world) is { } scripted) _world.Pointer.Feed(scripted.Held, scripted.Screen);
+            if (_session.Replayer is { } replay) { if (replay.Finished) break; replay.BeforeStep(a => KeyActions.Run(_world, a)); }
+            else if (_clicks.Next(_world) is { } scripted) _world.Pointer.Feed(scripted.Held, scripted.Screen);
             else if (_autoPlayer != null) _autoPlayer.FeedNext();
             else _world.Pointer.Feed(player.Held, player.Screen);
             _world.Step(GameTime.Step);

@@ -1,4 +1,6 @@
 using FixShine.Desktop.Cli;
+using FixShine.Desktop.Host;
+using FixShine.Engine.Logging;
 using Raylib_cs;
 
 namespace FixShine.Desktop.Window;
@@ -9,8 +11,8 @@ public static class WindowSetup
     public const string Title = "Fix & Shine Garage";
     const int MinWidth = 180, MinHeight = 320;
 
-    /// <summary>Opens the window; false when no display can be had (every later raylib call would crash).</summary>
-    public static bool Open(Options options)
+    /// <summary>Opens the window where it was last left (unless the command line says otherwise); false when no display can be had.</summary>
+    public static bool Open(Options options, DesktopSettings? remembered = null)
     {
         if (!DisplayProbe.Available()) return false;
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
@@ -23,8 +25,40 @@ public static class WindowSetup
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         // Vsync is only a hint (Xvfb has none); the frame cap keeps an idle game from spinning a core.
         Raylib.SetTargetFPS(refresh is >= 30 and <= 240 ? refresh : 60);
-        if (options.Fullscreen) ToggleFullscreen();
+        Restore(options, remembered);
+        if (options.Fullscreen || (remembered?.Fullscreen == true && !options.WindowSizeGiven)) ToggleFullscreen();
         return true;
+    }
+
+    static void Restore(Options options, DesktopSettings? remembered)
+    {
+        if (options.WindowSizeGiven || remembered?.Window is not { } saved) return;
+        var usable = WindowPlacementRules.Usable(saved, Monitors());
+        if (usable == null)
+        {
+            Log.Warn($"The remembered window place {saved} is on no monitor now; using the default");
+            return;
+        }
+        Raylib.SetWindowSize(usable.Width, usable.Height);
+        Raylib.SetWindowPosition(usable.X, usable.Y);
+        _windowed = (usable.Width, usable.Height);
+    }
+
+    static IEnumerable<(int X, int Y, int W, int H)> Monitors()
+    {
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var p = Raylib.GetMonitorPosition(i);
+            yield return ((int)p.X, (int)p.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }
+    }
+
+    /// <summary>The window's place on the desktop now, or null while fullscreen.</summary>
+    public static WindowPlacement? CurrentPlacement()
+    {
+        if (Raylib.IsWindowFullscreen()) return null;
+        var p = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)p.X, (int)p.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     /// <summary>F11: fullscreen at the monitor's size, and back to the window size it had.</summary>

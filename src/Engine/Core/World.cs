@@ -31,6 +31,7 @@ public sealed class World
     {
         MakeCurrent();
         Prefs = prefs;
+        Seed = seed;
         Random = new Random(seed);
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);
@@ -46,6 +47,8 @@ public sealed class World
     public GameTime Time { get; } = new();
     public IPreferenceStore Prefs { get; }
     public Random Random { get; }
+    /// <summary>The seed everything random was drawn from (a recording keeps it).</summary>
+    public int Seed { get; }
     public Lifecycle Lifecycle { get; }
     public SceneManager Scenes { get; }
     public SequenceRunner Sequences { get; }

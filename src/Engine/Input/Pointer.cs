@@ -26,11 +26,15 @@ public sealed class Pointer
     /// <summary>The pointer in world units through the main camera.</summary>
     public Vector2 worldPosition => _world.MainCamera?.ScreenToWorld(screenPosition) ?? screenPosition;
 
+    /// <summary>Every feed, as it arrives (an input recorder listens; a replay feeds the same calls back).</summary>
+    public event Action<bool, Vector2>? Fed;
+
     /// <summary>Sets the state the next step will see.</summary>
     public void Feed(bool isHeld, Vector2 screen)
     {
         _rawHeld = isHeld;
         _rawScreen = screen;
+        Fed?.Invoke(isHeld, screen);
     }
 
     /// <summary>Feeds a world position (used by the harness), converted through the main camera.</summary>

@@ -4,7 +4,7 @@ namespace FixShine.Engine.Prefs;
 /// Replaces a file so that a crash at any instant leaves either the old or the new contents in place,
 /// never a torn mix, and keeps the outgoing version as a backup.
 /// </summary>
-internal static class AtomicFileWriter
+public static class AtomicFileWriter
 {
     public const string TempSuffix = ".tmp", BackupSuffix = ".bak";
 

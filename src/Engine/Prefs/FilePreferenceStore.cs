@@ -137,6 +137,9 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     /// <inheritdoc/>
     public IReadOnlyDictionary<string, int> IntegerEntries() { lock (_gate) return _entries.IntSnapshot(); }
 
+    /// <inheritdoc/>
+    public IReadOnlyDictionary<string, string> StringEntries() { lock (_gate) return _entries.StringSnapshot(); }
+
     /// <summary>Flushes pending writes.</summary>
     public void Dispose() => Flush();
 }

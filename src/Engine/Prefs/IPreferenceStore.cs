@@ -18,4 +18,6 @@ public interface IPreferenceStore
     void Flush();
     /// <summary>Every integer entry, for diagnostics and the autoplay state line.</summary>
     IReadOnlyDictionary<string, int> IntegerEntries();
+    /// <summary>Every string entry (an input recording carries the whole save it started from).</summary>
+    IReadOnlyDictionary<string, string> StringEntries() => new Dictionary<string, string>();
 }

@@ -41,4 +41,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     /// <inheritdoc/>
     public IReadOnlyDictionary<string, int> IntegerEntries() { lock (_gate) return _entries.IntSnapshot(); }
+
+    /// <inheritdoc/>
+    public IReadOnlyDictionary<string, string> StringEntries() { lock (_gate) return _entries.StringSnapshot(); }
 }

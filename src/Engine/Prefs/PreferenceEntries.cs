@@ -55,6 +55,7 @@ internal sealed class PreferenceEntries
 
     /// <summary>A copy of the integers, unaffected by later writes.</summary>
     public IReadOnlyDictionary<string, int> IntSnapshot() => new Dictionary<string, int>(_ints, StringComparer.Ordinal);
+    public IReadOnlyDictionary<string, string> StringSnapshot() => new Dictionary<string, string>(_strings, StringComparer.Ordinal);
 
     static string NotNull(string key) { ArgumentNullException.ThrowIfNull(key); return key; }
     static string Checked(string key) => CheckedText(key, nameof(key));

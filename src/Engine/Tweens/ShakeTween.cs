@@ -63,7 +63,8 @@ public sealed class ShakeTween : Tween
         var i = Math.Min((int)f, segs - 1);
         var local = f - i;
         var eased = local * local * (3 - 2 * local);
-        _set(_origin + Vector2.Lerp(_points[i], _points[i + 1], eased));
+        // Random draws happen either way, so a reduced-motion run stays in step with a normal one.
+        _set(_origin + Vector2.Lerp(_points[i], _points[i + 1], eased) * (runner?.ShakeScale ?? 1f));
     }
 
     protected internal override bool TargetAlive => _alive();

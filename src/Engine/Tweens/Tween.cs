@@ -17,6 +17,7 @@ public abstract class Tween
     internal long order;
     /// <summary>The step it was started in; it first moves on the step after, as waits do.</summary>
     internal long startFrame;
+    internal TweenRunner? runner;
     int _loopsDone;
 
     protected Tween(object target, string property, float duration)

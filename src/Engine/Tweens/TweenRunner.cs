@@ -22,10 +22,14 @@ public sealed class TweenRunner
 
     public int Count => _tweens.Count(t => t.IsAlive);
 
+    /// <summary>How far shakes move things, 0..1 (a reduced-motion setting lowers it; their timing stays).</summary>
+    public float ShakeScale { get; set; } = 1f;
+
     /// <summary>Registers a tween; it first runs on the next step.</summary>
     public T Add<T>(T tween) where T : Tween
     {
         tween.order = ++_order;
+        tween.runner = this;
         tween.startFrame = _world.Time.frameCount;
         _tweens.Add(tween);
         if (!_byTarget.TryGetValue(tween.Target, out var own)) _byTarget[tween.Target] = own = new List<Tween>();

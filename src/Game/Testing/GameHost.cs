@@ -44,6 +44,10 @@ public sealed class GameHost : IDisposable
         return new GameHost(prefs, seed, settings);
     }
 
+    /// <summary>A host with recording services over the given store (a replay starts from its recorded save).</summary>
+    public static GameHost WithStore(IPreferenceStore prefs, int seed = 1, GameSettings? settings = null) =>
+        new(prefs, seed, settings);
+
     public World World { get; }
     public IPreferenceStore Prefs => World.Prefs;
     public string ActiveScene => World.Scenes.ActiveName;

@@ -16,7 +16,13 @@ public static class MainMenuScene
     static readonly Vector2 PlayPos = new(0, 525);
     static readonly Vector2 PlaySize = new(620, 200);
     static readonly Vector2 RoundSize = new(170, 170);
-    static readonly Vector2 PanelSize = new(900, 1100);
+    static readonly Vector2 PanelSize = new(960, 1700);
+    static readonly Vector2 PanelPos = new(0, -20);
+    const float FirstRowY = 560, RowPitch = 148, LinksY = -690;
+    static readonly Vector2 SliderSize = new(400, 56);
+    static readonly Vector2 LinkSize = new(390, 130);
+    static readonly Rgba PanelHint = Rgba.Hex("6F8DA8");
+    const string BlueWide = "ui/btn_wide?base=4BA3DB&shade=2E6FA8&light=7EC8F2";
     static readonly Rgba Sky = Rgba.Hex("7EC8F2");
     static readonly Rgba DimWall = new(0.05f, 0.1f, 0.2f, 0.55f);
     static readonly Rgba PanelText = Rgba.Hex("2E6FA8");
@@ -26,14 +32,14 @@ public static class MainMenuScene
     const string PurpleRound = "ui/btn_round?base=8A5CF6&shade=6A3ED6&light=B294FF";
     const string OrangeWide = "ui/btn_wide?base=FFB23E&shade=D98A1C&light=FFD27A";
     const string PurpleWide = "ui/btn_wide?base=8A5CF6&shade=6A3ED6&light=B294FF";
-    static readonly Vector2 WideSize = new(640, 150);
     const string RedRound = "ui/btn_round?base=FF6B5B&shade=D9473A&light=FF9A8D";
 
     public static SceneDefinition Definition => new(Scenes.MainMenu, Build, new[]
     {
         "bg/menu", "ui/title_badge", GreenButton, BlueRound, OrangeRound, PurpleRound, RedRound, "ui/icon_play",
         "ui/icon_settings", "ui/icon_star", "ui/icon_shield", "ui/icon_close", "ui/icon_sound", "ui/icon_vibration",
-        "ui/panel", "ui/dim", SwitchOn, SwitchOff, OrangeWide, PurpleWide,
+        "ui/panel_tall", "ui/dim", SwitchOn, SwitchOff, OrangeWide, PurpleWide, BlueWide, "ui/icon_music", "ui/icon_effects",
+        "ui/icon_pause", "ui/icon_mute", "ui/icon_motion", "ui/icon_folder", "ui/progress_track", "ui/progress_fill", "ui/slider_knob",
     }.Concat(RatePanelBuilder.Sprites).Distinct().ToArray());
 
     static void Build(Scene scene)
@@ -70,15 +76,75 @@ public static class MainMenuScene
 
     static GameObject BuildSettingsPanel(GameObject canvas, MainMenu menu)
     {
-        var panel = Ui.Image(canvas, "SettingsPanel", "ui/panel", Ui.Center, Vector2.Zero, PanelSize, raycast: true).gameObject;
+        var panel = Ui.Image(canvas, "SettingsPanel", "ui/panel_tall", Ui.Center, PanelPos, PanelSize, raycast: true).gameObject;
         Ui.Label(panel, "Heading", "Settings", Ui.Top, new Vector2(0, -95), new Vector2(700, 110), 88, Rgba.White, Rgba.Hex("2E6FA8"));
-        menu.soundbtn = SettingRow(panel, "Sound", "ui/icon_sound", 230, menu.Sound);
-        menu.vibrationBtn = SettingRow(panel, "Vibration", "ui/icon_vibration", 40, menu.VibrationClick);
-        Ui.Button(panel, "RateUs", OrangeWide, Ui.Center, new Vector2(0, -170), WideSize, menu.ratus, "ui/icon_star", "Rate us", 60);
-        Ui.Button(panel, "PrivacyPolicy", PurpleWide, Ui.Center, new Vector2(0, -340), WideSize, menu.privacypolicy, "ui/icon_shield", "Privacy policy", 60);
+        menu.soundbtn = SettingRow(panel, "Sound", "Sound", null, "ui/icon_sound", RowY(0), menu.Sound);
+        menu.vibrationBtn = SettingRow(panel, "Vibration", "Vibration", null, "ui/icon_vibration", RowY(1), menu.VibrationClick);
+
+        var rows = panel.AddComponent<DesktopSettingsRows>();
+        rows.musicSlider = SliderRow(panel, "Music", "ui/icon_music", RowY(2));
+        rows.effectsSlider = SliderRow(panel, "Effects", "ui/icon_effects", RowY(3));
+        rows.pauseSwitch = SettingRow(panel, "PauseInBackground", "Pause", "when the window loses focus", "ui/icon_pause", RowY(4), rows.PauseClick);
+        rows.muteSwitch = SettingRow(panel, "MuteInBackground", "Mute", "when the window loses focus", "ui/icon_mute", RowY(5), rows.MuteClick);
+        rows.motionSwitch = SettingRow(panel, "ReduceMotion", "Reduce motion", "no shakes, calmer finishes", "ui/icon_motion", RowY(6), rows.MotionClick);
+        rows.folderLabel = FolderRow(panel, RowY(7), rows.OpenFolder);
+        rows.active = SwitchOn;
+        rows.deactive = SwitchOff;
+
+        Ui.Button(panel, "RateUs", OrangeWide, Ui.Center, new Vector2(-205, LinksY), LinkSize, menu.ratus, "ui/icon_star", "Rate us", 50);
+        Ui.Button(panel, "PrivacyPolicy", PurpleWide, Ui.Center, new Vector2(205, LinksY), LinkSize, menu.privacypolicy, "ui/icon_shield", "Privacy", 50);
         var close = Ui.Button(panel, "Close", RedRound, Ui.TopRight, new Vector2(-40, -40), new Vector2(140, 140), menu.SettingOff, "ui/icon_close");
         close.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Close;
         return panel;
+    }
+
+    static float RowY(int row) => FirstRowY - row * RowPitch;
+
+    /// <summary>An icon badge, a name (with an optional hint under it) and a switch; returns the switch image the menu flips.</summary>
+    static Image SettingRow(GameObject panel, string name, string caption, string? hint, string icon, float y, Action onToggle)
+    {
+        var row = RowWithBadge(panel, name, caption, hint, icon, y);
+        var toggle = Ui.Button(row, name + "Switch", SwitchOn, Ui.Center, new Vector2(300, 0), new Vector2(200, 100), onToggle);
+        toggle.pressDepth = 4f;
+        return toggle.gameObject.GetComponent<Image>()!;
+    }
+
+    static SettingSlider SliderRow(GameObject panel, string name, string icon, float y)
+    {
+        var row = RowWithBadge(panel, name, name, null, icon, y, nameWidth: 230);
+        var track = Ui.Image(row, name + "Slider", "ui/progress_track", Ui.Center, new Vector2(180, 0), SliderSize, raycast: true);
+        var fill = Ui.Image(track.gameObject, "Fill", "ui/progress_fill", Ui.Center, Vector2.Zero, SliderSize);
+        fill.fillMethod = FillMethod.Horizontal;
+        var knob = Ui.Image(track.gameObject, "Knob", "ui/slider_knob", Ui.Center, Vector2.Zero, new Vector2(84, 84));
+        var slider = track.gameObject.AddComponent<SettingSlider>();
+        slider.track = track.GetComponent<RectTransform>()!;
+        slider.fill = fill;
+        slider.knob = knob.GetComponent<RectTransform>()!;
+        slider.endInset = SliderSize.Y / 2;
+        return slider;
+    }
+
+    static Label FolderRow(GameObject panel, float y, Action open)
+    {
+        var row = RowWithBadge(panel, "SaveFolder", "Save folder", null, "ui/icon_folder", y, nameY: 30);
+        var path = Ui.Label(row, "Path", "", Ui.Center, new Vector2(-40, -38), new Vector2(420, 50), 32, PanelHint);
+        path.alignment = TextAlign.Left;
+        Ui.Button(row, "OpenFolder", BlueWide, Ui.Center, new Vector2(300, 0), new Vector2(200, 100), open, text: "Open", fontSize: 46);
+        return path;
+    }
+
+    static GameObject RowWithBadge(GameObject panel, string name, string caption, string? hint, string icon, float y,
+        float nameWidth = 400, float nameY = 0)
+    {
+        var row = Ui.Node(panel, name + "Row", Ui.Center, new Vector2(0, y), new Vector2(860, RowPitch));
+        var badge = Ui.Image(row, "Badge", BlueRound, Ui.Center, new Vector2(-340, 0), new Vector2(120, 120));
+        Ui.Image(badge.gameObject, "Icon", icon, Ui.Center, new Vector2(0, 5), new Vector2(68, 68));
+        var top = hint == null ? nameY : 24;
+        var left = -250 + nameWidth / 2;
+        Ui.Label(row, "Name", caption, Ui.Center, new Vector2(left, top), new Vector2(nameWidth, 80), 56, PanelText).alignment = TextAlign.Left;
+        if (hint != null)
+            Ui.Label(row, "Hint", hint, Ui.Center, new Vector2(left, -36), new Vector2(nameWidth, 46), 32, PanelHint).alignment = TextAlign.Left;
+        return row;
     }
 
     static void RoundWithCaption(GameObject canvas, string name, string face, Vector2 pos, Action onClick, string icon, string caption)

@@ -31,6 +31,10 @@ public class OptionParserTests
         { new[] { "--click", "Canvas/Play" }, o => o.Clicks.Single(), new ClickRequest("Canvas/Play", ClickRequest.DefaultSeconds) },
         { new[] { "--click", "A/B@1", "--click", "C@0.5" }, o => string.Join(",", o.Clicks.Select(c => $"{c.Path}@{c.AfterSeconds}")), "A/B@1,C@0.5" },
         { new[] { "--help" }, o => o.Help, true },
+        { new[] { "--record", "run.rec" }, o => o.RecordFile, "run.rec" },
+        { new[] { "--replay", "run.rec" }, o => (o.ReplayFile, o.PrintsState), ("run.rec", true) },
+        { new[] { "--window", "600x1000" }, o => o.WindowSizeGiven, true },
+        { Array.Empty<string>(), o => o.WindowSizeGiven, false },
     };
 
     [Theory]
@@ -58,6 +62,12 @@ public class OptionParserTests
     [InlineData("--data-dir")]
     [InlineData("--scene", "--verbose")]
     [InlineData("--mute=yes")]
+    [InlineData("--replay", "r.rec", "--autoplay")]
+    [InlineData("--replay", "r.rec", "--record", "s.rec")]
+    [InlineData("--replay", "r.rec", "--scene", "DoorScene")]
+    [InlineData("--replay", "r.rec", "--no-ads")]
+    [InlineData("--replay", "r.rec", "--reset-progress")]
+    [InlineData("--record")]
     public void Bad_command_lines_are_errors(params string[] args)
     {
         var (options, error) = OptionParser.Parse(args);
