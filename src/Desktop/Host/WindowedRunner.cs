@@ -88,7 +88,10 @@ public static class WindowedRunner
             if (options.RecordFile != null && recorder == null) return ExitCodes.Usage;
             world.Scenes.LoadNow(scene!);
             Log.Info($"startup: first scene {startup.ElapsedMilliseconds} ms");
-            var session = new WindowSession(prefs, muted => audio.FocusMuted = muted, WindowSetup.CurrentPlacement, new PausedVeil(text), recorder, replayer);
+            var session = new WindowSession(prefs, muted => audio.FocusMuted = muted, WindowSetup.CurrentPlacement, new PausedVeil(text), recorder, replayer)
+            {
+                FollowsFocus = !options.Autoplay && replayer == null && options.ScreenshotsDir == null && options.Frames == null && options.Until == null,
+            };
             var window = new GameWindow(world, options, renderer, preparer, audio, nudge, shots, session);
             try { window.Run(options.Until is { } goal ? () => UntilGoal.Reached(world, goal) : null); }
             finally { session.Close(Raylib.IsWindowFullscreen()); }

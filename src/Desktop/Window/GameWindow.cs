@@ -32,11 +32,11 @@ public sealed class GameWindow
     readonly ScreenshotService? _shots;
     readonly ClickScript _clicks;
     readonly AutoPlayer? _autoPlayer;
-    readonly WindowSession _session;
+    readonly WindowSession? _session;
     double _accumulator;
 
     public GameWindow(World world, Options options, Renderer renderer, ScenePreparer preparer,
-        RaylibAudioOutput audio, VibrationNudge nudge, ScreenshotService? shots, WindowSession session)
+        RaylibAudioOutput audio, VibrationNudge nudge, ScreenshotService? shots, WindowSession? session = null)
     {
         _session = session;
         _world = world;
@@ -67,7 +67,7 @@ public sealed class GameWindow
         while (!Raylib.WindowShouldClose())
         {
             var start = frameClock.Elapsed.TotalMilliseconds;
-            var paused = _session.Update(Raylib.IsWindowFocused());
+            var paused = _session?.Update(Raylib.IsWindowFocused()) == true;
             if (!paused) HandleKeys();
             var view = ViewLetterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // A paused game runs no step at all, so nothing can be skipped or run twice on resume.
@@ -78,7 +78,7 @@ public sealed class GameWindow
 
             Raylib.BeginDrawing();
             _renderer.Draw(_world, view, _nudge.Offset(Frames) * view.Scale);
-            if (paused) _session.Veil?.Draw(view);
+            if (paused) _session?.Veil?.Draw(view);
             _shots?.CaptureDue(view);
             var cpu = frameClock.Elapsed.TotalMilliseconds - start;
             Raylib.EndDrawing();
@@ -87,7 +87,7 @@ public sealed class GameWindow
             if (Frames++ == 0) FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             if (_options.Frames is { } n && Frames >= n) break;
             if (goalReached?.Invoke() == true) break;
-            if (_session.Replayer?.Finished == true) break;
+            if (_session?.Replayer?.Finished == true) break;
         }
     }
 
@@ -97,14 +97,14 @@ public sealed class GameWindow
         var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) WindowSetup.ToggleFullscreen();
         // A replay's keys come from its file; the player's would only disturb it.
-        if (_session.Replayer != null) return;
+        if (_session?.Replayer != null) return;
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) RunKey(KeyAction.Back);
         if ((enter && !alt) || Raylib.IsKeyPressed(KeyboardKey.Space)) RunKey(KeyAction.Primary);
     }
 
     void RunKey(KeyAction action)
     {
-        _session.Recorder?.KeyAction(action);
+        _session?.Recorder?.KeyAction(action);
         KeyActions.Run(_world, action);
     }
 
@@ -115,7 +115,7 @@ public sealed class GameWindow
         int steps = 0;
         while (_accumulator >= GameTime.Step && steps < MaxStepsPerFrame)
         {
-            if (_session.Replayer is { } replay) { if (replay.Finished) break; replay.BeforeStep(a => KeyActions.Run(_world, a)); }
+            if (_session?.Replayer is { } replay) { if (replay.Finished) break; replay.BeforeStep(a => KeyActions.Run(_world, a)); }
             else if (_clicks.Next(_world) is { } scripted) _world.Pointer.Feed(scripted.Held, scripted.Screen);
             else if (_autoPlayer != null) _autoPlayer.FeedNext();
             else _world.Pointer.Feed(player.Held, player.Screen);

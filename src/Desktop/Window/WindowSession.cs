@@ -14,7 +14,7 @@ public sealed class WindowSession
     readonly DesktopPreferences _prefs;
     readonly Action<bool> _focusMute;
     readonly Func<WindowPlacement?> _placement;
-    bool _focused = true, _paused;
+    bool _focused, _everFocused, _paused;
     WindowPlacement? _lastWindowed;
 
     /// <param name="focusMute">Silences (true) or restores the sound while the window is in the background.</param>
@@ -36,17 +36,24 @@ public sealed class WindowSession
     /// <summary>Raised when the window gains (true) or loses (false) the keyboard focus.</summary>
     public event Action<bool>? FocusChanged;
 
+    /// <summary>Runs driven by a script (autoplay, replay, screenshots) never pause on focus.</summary>
+    public bool FollowsFocus { get; init; } = true;
+
     /// <summary>Once a frame: follows focus and returns whether the game is paused this frame.</summary>
     public bool Update(bool focused)
     {
-        if (focused != _focused)
+        // A window that never had the focus (started in the background, a display without a window
+        // manager) has not lost it: pausing there would freeze the game before the player saw it.
+        var wasFocusedOnce = _everFocused;
+        _everFocused |= focused;
+        if (FollowsFocus && wasFocusedOnce && focused != _focused)
         {
-            _focused = focused;
             _paused = !focused && _prefs.PauseOnFocusLoss;
             _focusMute(!focused && _prefs.MuteOnFocusLoss);
             Log.Info(focused ? "Window focused" : _paused ? "Window lost focus: paused" : "Window lost focus");
             FocusChanged?.Invoke(focused);
         }
+        _focused = focused;
         _lastWindowed = _placement() ?? _lastWindowed;
         _prefs.SaveIfDue(Environment.TickCount64 / 1000.0);
         return _paused;

@@ -40,6 +40,19 @@ public class DesktopComfortTests
     }
 
     [Fact]
+    public void A_window_that_never_had_the_focus_does_not_pause()
+    {
+        using var host = Home();
+        using var dir = new TempDir();
+        var prefs = new DesktopPreferences(dir.Path, new DesktopSettings(), host.World, null, null);
+        var session = new WindowSession(prefs, _ => { }, () => null, null, null, null);
+        for (int i = 0; i < 10; i++) Assert.False(session.Update(focused: false));
+        var scripted = new WindowSession(prefs, _ => { }, () => null, null, null, null) { FollowsFocus = false };
+        scripted.Update(true);
+        Assert.False(scripted.Update(false));
+    }
+
+    [Fact]
     public void The_window_place_is_remembered_at_close_and_fullscreen_keeps_the_last_windowed_one()
     {
         using var host = Home();
