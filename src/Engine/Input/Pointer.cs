@@ -11,7 +11,7 @@ public sealed class Pointer
 {
     public const float ReferenceWidth = 1080f, ReferenceHeight = 1920f;
     readonly World _world;
-    bool _rawHeld, _wasHeld;
+    bool _rawHeld, _wasHeld, _ignoringPress;
     Vector2 _rawScreen;
 
     internal Pointer(World world) => _world = world;
@@ -37,14 +37,27 @@ public sealed class Pointer
         Fed?.Invoke(isHeld, screen);
     }
 
+    /// <summary>Whether a point in reference pixels is inside the view.</summary>
+    public static bool OnScreen(Vector2 screen) =>
+        screen.X >= 0 && screen.Y >= 0 && screen.X < ReferenceWidth && screen.Y < ReferenceHeight;
+
+    /// <summary>The nearest point inside the view.</summary>
+    public static Vector2 ClampToScreen(Vector2 screen) => new(
+        float.IsNaN(screen.X) ? 0 : Math.Clamp(screen.X, 0, MathF.BitDecrement(ReferenceWidth)),
+        float.IsNaN(screen.Y) ? 0 : Math.Clamp(screen.Y, 0, MathF.BitDecrement(ReferenceHeight)));
+
     /// <summary>Feeds a world position (used by the harness), converted through the main camera.</summary>
     public void FeedWorld(bool isHeld, Vector2 world) =>
         Feed(isHeld, _world.MainCamera?.WorldToScreen(world) ?? world);
 
     internal void BeginStep()
     {
-        held = _rawHeld;
-        screenPosition = _rawScreen;
+        // A press that starts outside the view (a letterbox bar) starts nothing until it is let go.
+        if (_rawHeld && !_wasHeld && !_ignoringPress) _ignoringPress = !OnScreen(_rawScreen);
+        if (!_rawHeld) _ignoringPress = false;
+        held = _rawHeld && !_ignoringPress;
+        // Held at the view's edge, so nothing parked off screen is ever under the pointer.
+        screenPosition = ClampToScreen(_rawScreen);
         pressedThisFrame = held && !_wasHeld;
         releasedThisFrame = !held && _wasHeld;
         _wasHeld = held;

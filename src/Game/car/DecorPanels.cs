@@ -53,11 +53,13 @@ public sealed partial class DecorPanels : Behaviour
     /// <summary>The camera's framing when the decoration started: the whole car, shown again at the celebration.</summary>
     float _restSize;
     System.Numerics.Vector2 _restAt;
+    bool _started;
 
     /// <summary>Brings up the panel <see cref="decorNo"/> points at, its hand hint and the next button.</summary>
     public void StartDecor()
     {
         if (decorNo < 0 || decorNo >= decorBar.Count) return;
+        _started = true;
         (_restSize, _restAt) = (mainCam.orthographicSize, mainCam.transform.position);
         decorBar[decorNo].TweenAnchoredY(PanelUpY, PanelSeconds);
         SetHint(decorNo, true);
@@ -67,8 +69,9 @@ public sealed partial class DecorPanels : Behaviour
     /// <summary>The next button: the panel on screen goes down and the next comes up, or the decoration ends.</summary>
     public void NextDecor()
     {
-        // Past the end, or a second press before the camera has framed the panel just brought up (a double tap would skip a panel).
-        if (decorNo >= decorBar.Count || IsInvoking(nameof(DecorCamera))) return;
+        // Before the decoration is up (the button still parked off screen), past the end, or a second press
+        // before the camera has framed the panel just brought up (a double tap would skip a panel).
+        if (!_started || decorNo >= decorBar.Count || IsInvoking(nameof(DecorCamera))) return;
         var leaving = decorBar[decorNo];
         SetHint(decorNo, false);
         if (decorNo < decorBar.Count - 1)

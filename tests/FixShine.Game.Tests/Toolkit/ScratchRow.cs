@@ -6,13 +6,14 @@ using FixShine.Game.Testing;
 namespace FixShine.Game.Tests.Toolkit;
 
 /// <summary>
-/// A scratch card of one row of cells, ten cells per world unit, with a brush of half a cell: a
+/// A scratch card of one row of cells, twenty cells per world unit, with a brush of half a cell: a
 /// held drag along the row changes exactly one more cell per step, so each report is a known share.
 /// </summary>
 sealed class ScratchRow
 {
     public const int Cells = 100;
-    const float CellWidth = 0.1f;
+    // The row spans 5 world units, inside the rig camera's 5.6-unit-wide view: the pointer never reaches off screen.
+    const float CellWidth = 0.05f;
     int _next;
 
     public ScratchSurface Surface { get; private set; } = null!;
