@@ -16,7 +16,8 @@ public sealed partial class CarManager
     /// <summary>The play button: the leaves start at once, everything else behind a loading panel.</summary>
     public void PlayNext()
     {
-        if (_playPressed) return;
+        // Pressed once already, or the wash has the bars away: the next task waits.
+        if (_playPressed || _washing) return;
         _playPressed = true;
         PlayerMovedOn();
         var task = Prefs[Keys.Task];

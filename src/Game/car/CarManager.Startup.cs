@@ -29,6 +29,7 @@ public sealed partial class CarManager
         }
         ModeCheck();
         BusCheck();
+        OfferWash();
         var task = Prefs[Keys.Task];
         Log.Info("Task No  __  " + task);
         if (task > 0) playbtnImg.sprite = nextBtnImg;

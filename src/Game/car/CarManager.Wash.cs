@@ -8,8 +8,9 @@ using FixShine.Game.Toolkit;
 namespace FixShine.Game.Car;
 
 /// <summary>
-/// The wash inside the hub. It has no place in the task order and adds 1 to "Task" on every
-/// completion, so nothing in the hub starts it between two tasks.
+/// The wash inside the hub: an optional step between the door and the bonnet, offered by a button
+/// beside play. It has no place in the task order, so it leaves "Task" alone (counting it would skip
+/// the bonnet); play goes on to the bonnet whether the car was washed or not.
 /// </summary>
 public sealed partial class CarManager
 {
@@ -23,8 +24,27 @@ public sealed partial class CarManager
     public ScratchCard dirtScratch1 = null!;
     /// <summary>The wash's progress panel, carrying the scratch task on the dirt.</summary>
     public GameObject washPanel = null!;
+    /// <summary>The wash button beside play, shown while the wash is on offer.</summary>
+    public GameObject washBtn = null!;
+    /// <summary>The drag hint shown once the hose is in (optional).</summary>
+    public GameObject? washHint;
 
     bool _washing;
+
+    /// <summary>The door is done and the car not washed yet.</summary>
+    bool WashOffered => Prefs[Keys.Mode] == 0 && Prefs[Keys.C1] == CarStages.DoorRepaired;
+
+    /// <summary>Offers the wash while the car waits for it.</summary>
+    void OfferWash() => washBtn.SetActive(WashOffered);
+
+    /// <summary>The wash button: the wash starts here, unless the player is already leaving for a task.</summary>
+    public void WashPress()
+    {
+        if (_playPressed || _washing) return;
+        Click();
+        PlayerMovedOn();
+        StartWash();
+    }
 
     /// <summary>Hands over the hose on the dirty car.</summary>
     public void StartWash()
@@ -38,7 +58,7 @@ public sealed partial class CarManager
         backBtn.SetActive(true);
         washPanel.SetActive(true);
         dirtScratch.inputEnabled = true;
-        waterPipe.transform.TweenMoveX(0f, ToolSlideSeconds);
+        waterPipe.transform.TweenMoveX(0f, ToolSlideSeconds).OnComplete(() => washHint?.SetActive(_washing));
         waterPipe._isStart = false;
         waterPipe.enabled = true;
     }
@@ -51,14 +71,18 @@ public sealed partial class CarManager
         waterPipe.enabled = false;
         waterPipe.transform.TweenMoveX(ToolAwayX, ToolSlideSeconds);
         Log.Info("This has been done 2");
-        Prefs[Keys.Task] = Prefs[Keys.Task] + 1;
         bottomBar.TweenAnchoredY(BottomBarRest, BarSeconds);
         topBar.TweenAnchoredY(TopBarRest, BarSeconds);
         backBtn.SetActive(false);
         washPanel.SetActive(false);
+        washHint?.SetActive(false);
         dirtyCar.SetActive(false);
         mainCar.visible = true;
         CarStages.Reach(World.Prefs, CarStages.Washed);
         CarCheck();
+        OfferWash();
+        star.Play();
+        particleAud.Play();
+        Invoke(() => Snapshot("washed"), BarSeconds + ShotSettle, "Snapshot");
     }
 }

@@ -75,7 +75,7 @@ public static class HubScene
         var bars = HubBarsBuilder.Build(canvas, hub);
         (hub.topBar, hub.bottomBar, hub.playbtnImg) = (bars.Top, bars.Bottom, bars.Play);
         hub.nextBtnImg = HubBarsBuilder.NextFace;
-        (hub.menuBtn, hub.backBtn, hub.coinTxt, hub.coinManager) = (bars.Menu, bars.Back, bars.Coins, bars.Wallet);
+        (hub.menuBtn, hub.backBtn, hub.washBtn, hub.coinTxt, hub.coinManager) = (bars.Menu, bars.Back, bars.Wash, bars.Coins, bars.Wallet);
     }
 
     static void BuildLoadingPanels(GameObject canvas, CarManager hub)

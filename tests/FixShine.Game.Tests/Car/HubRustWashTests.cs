@@ -72,33 +72,67 @@ public class HubRustWashTests
         Assert.Equal(1, hub.rustStar.PlayCount);
     }
 
-    [Fact]
-    public void The_wash_cleans_the_dirty_car_and_adds_to_Task_on_every_completion()
+    [Theory]
+    [InlineData(2, 1, true)]  // back from the door
+    [InlineData(1, 0, false)] // the door still to come
+    [InlineData(2, 2, false)] // washed already
+    [InlineData(3, 3, false)] // the bonnet done
+    public void The_hub_offers_the_wash_beside_play_only_between_the_door_and_the_wash(int task, int look, bool offered)
     {
-        using var host = HubStage.Open(p => { p.SetInt(Keys.Task, 1); p.SetInt(Keys.C1, 1); });
-        for (int visit = 0; visit < 2; visit++)
-        {
-            var hub = host.Hub();
-            host.Run(HubStage.Arrived);
-            hub.StartWash();
-            Assert.False(hub.mainCar.visible);
-            Assert.True(hub.dirtyCar.activeSelf);
-            Assert.True(hub.backBtn.activeSelf);
-            host.Run(1.1f);
-            Assert.Equal(0f, hub.waterPipe.transform.position.X, 3);
-            Assert.True(hub.waterPipe.isActiveAndEnabled);
-            Assert.Equal((CarManager.BottomBarAway, CarManager.TopBarAway), (hub.bottomBar.anchoredPosition.Y, hub.topBar.anchoredPosition.Y));
-            hub.dirtScratch.EraseAll();
-            host.Run(1.5f);
-            Assert.Equal((2 + visit, 2), (host.Key(Keys.Task), host.Key(Keys.C1)));
-            Assert.True(hub.mainCar.visible);
-            Assert.False(hub.dirtyCar.activeSelf);
-            Assert.False(hub.backBtn.activeSelf);
-            Assert.False(hub.waterPipe.enabled);
-            Assert.Same(CarStages.All[2], hub.mainCar.sprite);
-            Assert.Equal((LeafTaskController.BottomBarRest, LeafTaskController.TopBarRest), (hub.bottomBar.anchoredPosition.Y, hub.topBar.anchoredPosition.Y));
-            host.LoadScene(Scenes.MainCar1);
-            host.Step();
-        }
+        using var host = HubStage.Open(p => { p.SetInt(Keys.Task, task); p.SetInt(Keys.C1, look); p.SetInt(Keys.Leaf, 2); p.SetInt(Keys.CanSHow, 1); });
+        host.Run(HubStage.Arrived);
+        Assert.Equal(offered, host.Hub().washBtn.activeInHierarchy);
+    }
+
+    [Fact]
+    public void The_offered_wash_plays_through_to_the_washed_car_leaves_Task_alone_and_play_goes_on_to_the_bonnet()
+    {
+        using var host = HubStage.Open(p => { p.SetInt(Keys.Task, 2); p.SetInt(Keys.CoinCheck, 2); p.SetInt(Keys.C1, 1); p.SetInt(Keys.Leaf, 2); });
+        var hub = host.Hub();
+        host.Run(HubStage.Arrived);
+        host.Pointer.Click(hub.washBtn);
+        host.Pointer.Click(hub.washBtn); // a second tap while the bars leave
+        host.Pointer.Click(hub.playbtnImg.gameObject); // and play, before the bar is gone
+        Assert.False(hub.mainCar.visible);
+        Assert.True(hub.dirtyCar.activeSelf);
+        Assert.True(hub.backBtn.activeSelf);
+        Assert.False(hub.loadingPanel.gameObject.activeSelf);
+        // The rate panel due on this arrival would cover the car mid-wash.
+        host.Run(2f);
+        Assert.False(hub.ratePanel.rateUs.activeSelf);
+        Assert.Equal((CarManager.BottomBarAway, CarManager.TopBarAway), (hub.bottomBar.anchoredPosition.Y, hub.topBar.anchoredPosition.Y));
+
+        // The player hoses the dirt off with the real tool.
+        host.PlayUntil(() => host.Key(Keys.C1) == CarStages.Washed, 60f);
+        host.Pointer.Release();
+        host.Run(0.5f);
+        Assert.Equal((2, 2, 0), (host.Key(Keys.Task), host.Key(Keys.CoinCheck), host.Key(Keys.Coin)));
+        Assert.True(hub.mainCar.visible);
+        Assert.False(hub.dirtyCar.activeSelf);
+        Assert.False(hub.backBtn.activeSelf);
+        Assert.False(hub.waterPipe.enabled);
+        Assert.False(hub.washBtn.activeSelf);
+        Assert.Same(CarStages.All[CarStages.Washed], hub.mainCar.sprite);
+        Assert.Equal((LeafTaskController.BottomBarRest, LeafTaskController.TopBarRest), (hub.bottomBar.anchoredPosition.Y, hub.topBar.anchoredPosition.Y));
+        Assert.Equal(1, hub.star.PlayCount);
+
+        host.Pointer.Click(hub.playbtnImg.gameObject);
+        Assert.True(host.RunUntil(() => host.ActiveScene == Scenes.Bonnet, PanelFull));
+        Assert.Equal(new[] { "{\"Play\":{\"Bonnet\":\"Start\"}}" }, host.GameEvents());
+    }
+
+    [Fact]
+    public void Back_out_of_the_wash_keeps_the_car_unwashed_and_the_wash_on_offer()
+    {
+        using var host = HubStage.Open(p => { p.SetInt(Keys.Task, 2); p.SetInt(Keys.C1, 1); p.SetInt(Keys.Leaf, 2); p.SetInt(Keys.CanSHow, 1); });
+        var hub = host.Hub();
+        host.Run(HubStage.Arrived);
+        host.Pointer.Click(hub.washBtn);
+        host.Run(1.1f);
+        host.Pointer.Click(hub.backBtn);
+        Assert.True(host.RunUntilReloaded(hub, PanelFull));
+        host.Run(HubStage.Arrived);
+        Assert.Equal((2, 1), (host.Key(Keys.Task), host.Key(Keys.C1)));
+        Assert.True(host.Hub().washBtn.activeInHierarchy);
     }
 }

@@ -34,6 +34,8 @@ public static class HubLayout
     /// <summary>The drag hint's swipe from where the sander waits down onto the wheel arch.</summary>
     public static readonly Vector2 SandDown = new(0.2f, -1.75f);
     public static readonly Vector2 PipeRest = new(0.4f, 1.3f);
+    /// <summary>The hose's hint: from where the wash hands it over down onto the dirty body.</summary>
+    public static readonly Vector2 HoseAt = PipeRest with { X = 0f }, HoseDown = new(0.6f, -1.9f);
     public static readonly Vector2 RustMidBurst = new(2.4f, -2.1f);
     public static readonly Vector2 CelebrationAt = new(0f, -0.9f);
 

@@ -32,7 +32,9 @@ public static class HubTasksBuilder
             restScale: SanderScale, heldScale: SanderHeld);
         hub.sander = sander.Drag;
         hub.sanderBackRest = HubLayout.SanderBackRest;
-        var pipe = Tools.Add(scene, "WaterPipe", ToolKind.WaterPipe, HubLayout.PipeRest with { X = HubLayout.ToolAwayX },
+        hub.washHint = DragHints.Add(scene, "WashHint", HubLayout.HoseAt, HubLayout.HoseAt + HubLayout.HoseDown);
+        hub.washHint.SetActive(false);
+        var pipe = Tools.Add(scene, "WaterPipe", ToolKind.WaterPipe, HubLayout.PipeRest with { X = HubLayout.ToolAwayX }, hub.washHint,
             restScale: PipeScale, heldScale: PipeHeld);
         hub.waterPipe = pipe.Drag;
 
