@@ -87,9 +87,8 @@ public class HubRustWashTests
     [Fact]
     public void The_offered_wash_plays_through_to_the_washed_car_leaves_Task_alone_and_play_goes_on_to_the_bonnet()
     {
-        using var host = HubStage.Open(p => { p.SetInt(Keys.Task, 2); p.SetInt(Keys.CoinCheck, 2); p.SetInt(Keys.C1, 1); p.SetInt(Keys.Leaf, 2); });
+        using var host = BackFromTheDoor(askToRate: true);
         var hub = host.Hub();
-        host.Run(HubStage.Arrived);
         host.Pointer.Click(hub.washBtn);
         host.Pointer.Click(hub.washBtn); // a second tap while the bars leave
         host.Pointer.Click(hub.playbtnImg.gameObject); // and play, before the bar is gone
@@ -124,9 +123,8 @@ public class HubRustWashTests
     [Fact]
     public void Back_out_of_the_wash_keeps_the_car_unwashed_and_the_wash_on_offer()
     {
-        using var host = HubStage.Open(p => { p.SetInt(Keys.Task, 2); p.SetInt(Keys.C1, 1); p.SetInt(Keys.Leaf, 2); p.SetInt(Keys.CanSHow, 1); });
+        using var host = BackFromTheDoor(askToRate: false);
         var hub = host.Hub();
-        host.Run(HubStage.Arrived);
         host.Pointer.Click(hub.washBtn);
         host.Run(1.1f);
         host.Pointer.Click(hub.backBtn);
@@ -134,5 +132,17 @@ public class HubRustWashTests
         host.Run(HubStage.Arrived);
         Assert.Equal((2, 1), (host.Key(Keys.Task), host.Key(Keys.C1)));
         Assert.True(host.Hub().washBtn.activeInHierarchy);
+    }
+
+    /// <summary>The hub just after the door was played in order, the car arrived.</summary>
+    static Testing.GameHost BackFromTheDoor(bool askToRate)
+    {
+        var host = HubStage.Open(p =>
+        {
+            foreach (var (key, value) in new[] { (Keys.Task, 2), (Keys.CoinCheck, 2), (Keys.C1, CarStages.DoorRepaired), (Keys.Leaf, 2) }) p.SetInt(key, value);
+            p.SetInt(Keys.CanSHow, askToRate ? 0 : 1);
+        });
+        host.Run(HubStage.Arrived);
+        return host;
     }
 }
