@@ -19,6 +19,12 @@ public static class Program
         }
         if (options.Help) { Console.WriteLine(Usage.Text); return ExitCodes.Ok; }
 
+        // A folder the player named that cannot hold a save would otherwise play on and save nothing.
+        if (options.DataDir != null && UsableFolder.Problem(options.DataDir) is { } dataProblem)
+            return UsageError($"--data-dir {options.DataDir}: {dataProblem}");
+        if (!options.Headless && options.ScreenshotsDir != null && UsableFolder.Problem(options.ScreenshotsDir) is { } shotsProblem)
+            return UsageError($"--screenshots {options.ScreenshotsDir}: {shotsProblem}");
+
         var dataDir = DataFolder.Resolve(options.DataDir);
         using var log = new LogFile(dataDir, options.Verbose);
         foreach (var note in GameRun.MissingFeatureNotes(options)) Console.Error.WriteLine(note);
@@ -36,5 +42,11 @@ public static class Program
             Engine.Logging.Log.Error($"FixShine stopped on an error: {e}");
             return ExitCodes.Crash;
         }
+    }
+
+    static int UsageError(string message)
+    {
+        Console.Error.WriteLine($"FixShine: {message}");
+        return ExitCodes.Usage;
     }
 }

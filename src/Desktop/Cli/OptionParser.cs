@@ -27,7 +27,7 @@ public static class OptionParser
             {
                 o = flag switch
                 {
-                    "--data-dir" => o with { DataDir = Value() },
+                    "--data-dir" => o with { DataDir = Folder(flag, Value()) },
                     "--no-ads" => o with { NoAds = true },
                     "--mute" => o with { Mute = true },
                     "--window" => WithWindow(o, Value()),
@@ -39,7 +39,7 @@ public static class OptionParser
                     "--until" => o with { Until = ParseUntil(Value()) },
                     "--scene" => o with { Scene = Value() },
                     "--frames" => o with { Frames = PositiveInt(flag, Value()) },
-                    "--screenshots" => o with { ScreenshotsDir = Value() },
+                    "--screenshots" => o with { ScreenshotsDir = Folder(flag, Value()) },
                     "--seed" => o with { Seed = Int(flag, Value()) },
                     "--click" => AddClick(o, clicks, Value()),
                     "--record" => o with { RecordFile = Value() },
@@ -112,6 +112,10 @@ public static class OptionParser
         clicks.Add(new ClickRequest(path, seconds));
         return o;
     }
+
+    // An empty name would quietly mean the current folder, or the real per-user one.
+    static string Folder(string flag, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new FormatException($"{flag} wants a folder (got an empty name)") : value;
 
     static int Int(string flag, string value) =>
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)

@@ -57,7 +57,7 @@ public sealed class CoinManager : Behaviour
     /// <summary>Adds 100 coins, then the reward animation.</summary>
     public void AddCoins()
     {
-        World.Prefs.SetInt(Keys.Coin, World.Prefs.GetInt(Keys.Coin) + Reward);
+        Coins.Add(World.Prefs, Reward);
         CoinAddAnim();
     }
 

@@ -57,6 +57,36 @@ public class CommandLineRunTests
         if (expected == 3) Assert.False(string.IsNullOrWhiteSpace(stderr));
     }
 
+    public static TheoryData<string, string> BadFolders => new()
+    {
+        // flag, what is at the path: a plain file, a device, a place no one can create a folder in
+        { "--data-dir", "file" },
+        { "--data-dir", "/dev/null" },
+        { "--data-dir", "/proc/fixshine-data" },
+        { "--screenshots", "file" },
+        { "--screenshots", "/proc/fixshine-shots" },
+    };
+
+    [Theory, MemberData(nameof(BadFolders))]
+    public void A_folder_that_cannot_be_written_is_a_clear_error_before_anything_runs(string flag, string at)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var dir = new TempDir();
+        var path = at;
+        if (at == "file") File.WriteAllText(path = Path.Combine(dir.Path, "a-file"), "x");
+        var data = flag == "--data-dir" ? path : dir.Path;
+        var args = new List<string> { "--data-dir", data, "--frames", "5" };
+        if (flag == "--screenshots") args.AddRange(new[] { "--screenshots", path });
+        else args.Add("--headless");
+
+        var (exit, _, stderr) = GameProcess.Run(Timeout, args.ToArray());
+
+        Assert.True(exit == 2, $"exit {exit}\n{stderr}");
+        Assert.Contains($"{flag} {path}:", stderr);
+        Assert.DoesNotContain("   at ", stderr);
+        if (at == "file") Assert.Equal("x", File.ReadAllText(path));
+    }
+
     [Fact]
     public void Without_a_display_the_window_run_says_so_and_exits_instead_of_crashing()
     {

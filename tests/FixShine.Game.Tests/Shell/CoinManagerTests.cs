@@ -31,6 +31,19 @@ public class CoinManagerTests
         Assert.Equal(50 + paid, host.Prefs.GetInt(Keys.Coin));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 50, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue - 100, int.MaxValue)]
+    [InlineData(0, 100)]
+    public void A_payment_stops_at_the_largest_balance_instead_of_wrapping(int before, int after)
+    {
+        var (h, stage) = ShellStage.Start(host => host.Prefs.SetInt(Keys.Coin, before));
+        using var host = h;
+        stage.Wallet.AddCoins();
+        Assert.Equal(after, host.Prefs.GetInt(Keys.Coin));
+    }
+
     [Fact]
     public void The_reward_animation_flies_the_coins_to_the_counter_shows_the_balance_then_resets_them()
     {
