@@ -10,7 +10,7 @@ namespace FixShine.Game;
 public static class GameSetup
 {
     /// <summary>Where a run starts.</summary>
-    public const string FirstScene = Scenes.MainMenu;
+    public const string FirstScene = Scenes.Startup;
 
     /// <summary>Registers every scene and the game's own services. Platform services are the host's.</summary>
     public static void Install(World world, GameSettings? settings = null)
@@ -21,6 +21,7 @@ public static class GameSetup
         InstallShellServices(world, run);
         SaveTroubleToasts.Attach(world);
         var table = world.Scenes.Table;
+        table.Register(StartupScene.Definition);
         table.Register(MainMenuScene.Definition);
         // The car garage, in task order.
         table.Register(HubScene.Definition);
@@ -35,6 +36,9 @@ public static class GameSetup
         table.Register(ShellShowcaseScene.Definition);
     }
 
+    /// <summary>The world is closing: its main loop stops beating on purpose, so the watchdog leaves it be.</summary>
+    public static void Close(World world) => ANROptimizer.Close(world);
+
     /// <summary>The shell's records and platform services, unless the host brought its own.</summary>
     static void InstallShellServices(World world, GameSettings settings)
     {
@@ -44,6 +48,8 @@ public static class GameSetup
         if (s.Get<AdDisplayLog>() == null) s.Set(new AdDisplayLog());
         if (s.Get<IToastService>() == null) s.Set<IToastService>(new ScreenToasts());
         if (s.Get<IReachability>() == null) s.Set<IReachability>(new SystemReachability());
+        if (s.Get<IDeviceMemory>() == null) s.Set<IDeviceMemory>(new SystemDeviceMemory());
+        if (s.Get<AppStateEvents>() == null) s.Set(new AppStateEvents());
         if (s.Get<IStoreReview>() == null) s.Set<IStoreReview>(new ToastStoreReview(() => s.Get<IToastService>()));
         if (s.Get<IAnalyticsSink>() == null && settings.DataFolder != null)
             s.Set<IAnalyticsSink>(new JsonLinesAnalyticsSink(Path.Combine(settings.DataFolder, JsonLinesAnalyticsSink.FileName)));

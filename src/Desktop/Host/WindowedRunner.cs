@@ -13,6 +13,7 @@ using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
 using FixShine.Game;
 using FixShine.Game.Platform;
+using FixShine.Game.Platform.Watchdog;
 using Raylib_cs;
 
 namespace FixShine.Desktop.Host;
@@ -64,6 +65,8 @@ public static class WindowedRunner
             return ExitCodes.Crash;
         }
         Log.Info($"startup: window {startup.ElapsedMilliseconds} ms");
+        var (gpu, vendor) = GraphicsProbe.Describe();
+        GraphicsDeviceInfo.Describe(gpu, vendor);
         try
         {
             using var textures = new TextureCache(catalog, rasterScale);
@@ -99,6 +102,7 @@ public static class WindowedRunner
         }
         finally
         {
+            GameSetup.Close(world);
             store.Flush();
             Raylib.CloseWindow();
         }

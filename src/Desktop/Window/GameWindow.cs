@@ -9,6 +9,7 @@ using FixShine.Desktop.Screenshots;
 using FixShine.Desktop.Textures;
 using FixShine.Engine.Core;
 using FixShine.Engine.Logging;
+using FixShine.Game.Platform;
 using FixShine.Game.Testing;
 using Raylib_cs;
 
@@ -69,6 +70,7 @@ public sealed class GameWindow
             var start = frameClock.Elapsed.TotalMilliseconds;
             var paused = _session?.Update(Raylib.IsWindowFocused()) == true;
             if (!paused) HandleKeys();
+            TrackFocus();
             var view = ViewLetterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // A paused game runs no step at all, so nothing can be skipped or run twice on resume.
             if (paused) _accumulator = 0;
@@ -107,6 +109,17 @@ public sealed class GameWindow
         _session?.Recorder?.KeyAction(action);
         KeyActions.Run(_world, action);
     }
+
+    /// <summary>The window losing and regaining focus is the game going to the background and coming back.</summary>
+    void TrackFocus()
+    {
+        var focused = Raylib.IsWindowFocused();
+        if (_focused is { } was && was != focused)
+            _world.Services.Get<AppStateEvents>()?.Raise(focused ? AppState.Foreground : AppState.Background);
+        _focused = focused;
+    }
+
+    bool? _focused;
 
     void StepWorld(in ViewLetterbox view, float frameSeconds)
     {

@@ -30,6 +30,7 @@ public sealed class GameHost : IDisposable
         World.Services.Set<IToastService>(Toasts);
         World.Services.Set<IReachability>(Reachability);
         World.Services.Set<IStoreReview>(Reviews);
+        World.Services.Set<IDeviceMemory>(Memory);
         GameSetup.Install(World, settings);
         Pointer = new PointerDriver(this);
         AutoPlayer = new AutoPlayer(World);
@@ -59,6 +60,8 @@ public sealed class GameHost : IDisposable
     /// <summary>Online unless a test switches it off.</summary>
     public SwitchableReachability Reachability { get; } = new();
     public RecordingStoreReview Reviews { get; } = new();
+    /// <summary>A roomy machine unless a test says otherwise.</summary>
+    public SettableDeviceMemory Memory { get; } = new();
 
     public IReadOnlyList<string> Log { get { lock (_log) return _log.ToList(); } }
     public IReadOnlyList<(string Type, string Json)> Analytics => World.Services.Get<AnalyticsLog>()?.Events ?? Array.Empty<(string, string)>();
@@ -109,6 +112,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        GameSetup.Close(World);
         World.Prefs.Flush();
         (World.Prefs as IDisposable)?.Dispose();
         _logSink.Dispose();

@@ -22,3 +22,9 @@ public sealed class RecordingStoreReview : IStoreReview
     public int Launches { get; private set; }
     public void RequestAndLaunch() => Launches++;
 }
+
+/// <summary>A memory size the test sets; 8 GB unless told otherwise.</summary>
+public sealed class SettableDeviceMemory : IDeviceMemory
+{
+    public long Megabytes { get; set; } = 8192;
+}

@@ -7,4 +7,4 @@ public enum AdPosition { Top, Bottom, TopLeft, TopRight, BottomLeft, BottomRight
 public enum BannerWidth { Full, Half }
 
 /// <summary>The ad kinds a network may serve.</summary>
-public enum AdFormat { Banner, CollapsibleBanner, Rectangle, Interstitial, Rewarded }
+public enum AdFormat { Banner, CollapsibleBanner, Rectangle, Interstitial, Rewarded, AppOpen }

@@ -33,7 +33,7 @@ public sealed class AdSlot
     public event Action? Loaded;
     public event Action? LoadFailed;
 
-    bool FullScreen => Format is AdFormat.Interstitial or AdFormat.Rewarded;
+    bool FullScreen => Format is AdFormat.Interstitial or AdFormat.Rewarded or AdFormat.AppOpen;
 
     /// <summary>Creates the ad (if needed) and starts loading it unless it is loaded or loading.</summary>
     public void Request(double now)

@@ -1,6 +1,7 @@
 using FixShine.Engine.Core;
 using FixShine.Engine.Logging;
 using FixShine.Game.Platform;
+using FixShine.Game.Shell;
 
 namespace FixShine.Game.Monetization;
 
@@ -55,27 +56,49 @@ public sealed partial class AdsManager : Behaviour
         var settings = World.Services.Get<GameSettings>() ?? new GameSettings();
         PrivacyPolicy = settings.PrivacyPolicy;
         _ = RemoteSettings; // read (and on a fresh install, stored) as the run starts, not at the first ad
-        StartNetworks(settings.AdsEnabled);
+        // Each network draws from its own seeded stream, so ad timing never shifts the game's randomness.
+        _primarySeed = World.Random.Next();
+        _secondarySeed = World.Random.Next();
+        ListenToAppState();
+        // A run that skipped the start-up screen (--scene, tests) has its networks at once.
+        if (World.Scenes.ActiveName != Scenes.Startup) StartWithoutStartupScreen();
     }
 
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        StopListeningToAppState();
     }
 
-    void StartNetworks(bool enabled)
+    bool AdsEnabled => (World.Services.Get<GameSettings>() ?? new GameSettings()).AdsEnabled;
+
+    /// <summary>The mediation network, with the banner handlers that swap the two networks' banners.</summary>
+    void StartPrimary()
     {
-        // Each network draws from its own seeded stream, so ad timing never shifts the game's randomness.
-        PrimaryNetwork?.Attach(this, enabled, World.Random.Next());
-        SecondaryNetwork?.Attach(this, enabled, World.Random.Next());
-        if (PrimaryNetwork == null) return;
-        PrimaryNetwork.BannerLoaded += OnPrimaryBannerLoaded;
-        PrimaryNetwork.BannerLoadFailed += OnPrimaryBannerFailed;
-        PrimaryNetwork.Place(AdFormat.Banner, BannerPos, BannerSize);
-        SecondaryNetwork?.Place(AdFormat.Banner, BannerPos, BannerSize);
-        SecondaryNetwork?.Place(AdFormat.CollapsibleBanner, BannerPos, BannerSize);
-        SecondaryNetwork?.Place(AdFormat.Rectangle, MrecPos, BannerSize);
+        if (PrimaryNetwork is not { IsInitialized: false } primary) return;
+        primary.BannerLoaded += OnPrimaryBannerLoaded;
+        primary.BannerLoadFailed += OnPrimaryBannerFailed;
+        primary.Place(AdFormat.Banner, BannerPos, BannerSize);
+        primary.Attach(this, AdsEnabled, _primarySeed);
     }
+
+    void StartSecondary()
+    {
+        if (SecondaryNetwork is not { IsInitialized: false } secondary) return;
+        secondary.Place(AdFormat.Banner, BannerPos, BannerSize);
+        secondary.Place(AdFormat.CollapsibleBanner, BannerPos, BannerSize);
+        secondary.Place(AdFormat.Rectangle, MrecPos, BannerSize);
+        secondary.Attach(this, AdsEnabled, _secondarySeed);
+    }
+
+    void StartWithoutStartupScreen()
+    {
+        Initialized = true;
+        StartPrimary();
+        StartSecondary();
+    }
+
+    int _primarySeed, _secondarySeed;
 
     void OnPrimaryBannerLoaded()
     {

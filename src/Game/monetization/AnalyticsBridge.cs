@@ -17,6 +17,10 @@ public static class AnalyticsBridge
     public const string GameData = "GameData";
     /// <summary>The event type of the façade's own events.</summary>
     public const string Extras = "Extras";
+    /// <summary>The attribution component's partner data-sharing settings.</summary>
+    public const string PartnerSharing = "PartnerSharing";
+    /// <summary>The analytics component's consent update.</summary>
+    public const string ConsentUpdate = "ConsentUpdate";
 
     static readonly JavaScriptEncoder Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
 
@@ -35,6 +39,12 @@ public static class AnalyticsBridge
     public static void Report(World world, string type, IReadOnlyList<string> words)
     {
         if (ParameterText(words) is not { } json) return;
+        Record(world, type, json);
+    }
+
+    /// <summary>One record with its JSON as given: for the run's log and the host's sink.</summary>
+    public static void Record(World world, string type, string json)
+    {
         world.Services.Get<AnalyticsLog>()?.Add(type, json);
         world.Services.Get<IAnalyticsSink>()?.Send(type, json);
     }

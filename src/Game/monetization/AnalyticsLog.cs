@@ -5,7 +5,10 @@ public sealed class AnalyticsLog
 {
     readonly List<(string Type, string Json)> _events = new();
     public IReadOnlyList<(string Type, string Json)> Events => _events;
+    /// <summary>Set when the ad start-up initialises analytics; events sent before it are kept all the same.</summary>
+    public bool IsStarted { get; private set; }
     public void Add(string type, string json) => _events.Add((type, json));
+    public void Start() => IsStarted = true;
 }
 
 /// <summary>What an ad network actually displayed ("interstitial LoadingPanel", "rewarded Coins").</summary>

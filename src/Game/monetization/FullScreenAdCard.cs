@@ -6,12 +6,13 @@ using FixShine.Engine.Ui;
 
 namespace FixShine.Game.Monetization;
 
-/// <summary>The two full-screen house ads.</summary>
-public enum FullScreenKind { Interstitial, Rewarded }
+/// <summary>The full-screen house ads.</summary>
+public enum FullScreenKind { Interstitial, Rewarded, AppOpen }
 
 /// <summary>
 /// A full-screen house ad over everything. An interstitial can be closed after a short countdown;
-/// a rewarded card pays only when watched to the end, and its early skip pays nothing.
+/// a rewarded card pays only when watched to the end, and its early skip pays nothing; an app-open
+/// card greets the returning player and can be left at once.
 /// </summary>
 public sealed class FullScreenAdCard : Behaviour
 {
@@ -21,9 +22,10 @@ public sealed class FullScreenAdCard : Behaviour
     const float PopSeconds = 0.25f;
     const float PopFrom = 0.85f;
     public const string RewardEarned = "Reward earned!";
-    const float NoteY = 120f, NoteAloneY = 210f;
+    const float NoteY = 120f, NoteAloneY = 210f, AppOpenNoteY = 290f;
     const string WatchNote = "Watch to the end for your reward";
     const string ClosableNote = "Thanks for watching!";
+    const string WelcomeNote = "Welcome back!";
     const string TimerName = "AdTimer";
 
     public AdFace face = null!;
@@ -35,6 +37,8 @@ public sealed class FullScreenAdCard : Behaviour
     public Button close = null!;
     /// <summary>Rewarded only: leaves early without the reward.</summary>
     public Button skip = null!;
+    /// <summary>App-open only: the big way back to the game.</summary>
+    public Button backToGame = null!;
     public GameObject watchBar = null!;
     public Image watchFill = null!;
     public Label note = null!;
@@ -51,18 +55,21 @@ public sealed class FullScreenAdCard : Behaviour
         _onWatched = onWatched;
         _onClosed = onClosed;
         face.Show(creative);
-        close.gameObject.SetActive(false);
+        var appOpen = kind == FullScreenKind.AppOpen;
+        close.gameObject.SetActive(appOpen);
         skip.gameObject.SetActive(false);
-        countdownBadge.SetActive(true);
+        backToGame.gameObject.SetActive(appOpen);
+        countdownBadge.SetActive(!appOpen);
         watchBar.SetActive(kind == FullScreenKind.Rewarded);
         watchFill.fillAmount = 0;
-        note.text = kind == FullScreenKind.Rewarded ? WatchNote : "";
-        // Without the watch bar the note sits in the middle of the footer.
-        note.rectTransform.anchoredPosition = note.rectTransform.anchoredPosition with { Y = kind == FullScreenKind.Rewarded ? NoteY : NoteAloneY };
+        note.text = kind switch { FullScreenKind.Rewarded => WatchNote, FullScreenKind.AppOpen => WelcomeNote, _ => "" };
+        // The note sits above the watch bar or the way-back button, alone in the middle of the footer otherwise.
+        note.rectTransform.anchoredPosition = note.rectTransform.anchoredPosition with { Y = kind == FullScreenKind.Interstitial ? NoteAloneY : NoteY };
+        if (appOpen) note.rectTransform.anchoredPosition = note.rectTransform.anchoredPosition with { Y = AppOpenNoteY };
         gameObject.SetActive(true);
         card.transform.localScale = new System.Numerics.Vector2(PopFrom);
         card.transform.TweenScale(1f, PopSeconds).SetEase(Ease.OutBack);
-        StartSequence(kind == FullScreenKind.Rewarded ? Watch() : Countdown(), TimerName);
+        if (!appOpen) StartSequence(kind == FullScreenKind.Rewarded ? Watch() : Countdown(), TimerName);
     }
 
     /// <summary>The close and skip buttons; a second press finds the card gone and does nothing.</summary>

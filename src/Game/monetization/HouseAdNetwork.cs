@@ -17,6 +17,7 @@ public sealed class HouseAdNetwork : Behaviour
     /// <summary>Which creative comes first, so the two networks do not show the same ad.</summary>
     public int firstCreative;
 
+    const int AppOpenStream = 0x5A17;
     readonly Dictionary<AdFormat, AdSlot> _slots = new();
     readonly HashSet<AdFormat> _wanted = new();
     AdsManager? _facade;
@@ -25,6 +26,10 @@ public sealed class HouseAdNetwork : Behaviour
     /// <summary>Set once the façade has started the network.</summary>
     public bool IsInitialized { get; private set; }
     public bool IsShowingFullScreen => card.IsShowing;
+    /// <summary>Show the app-open ad as soon as it first loads (the launch); later ones wait to be asked.</summary>
+    public bool AutoShowAppOpen { get; set; }
+    /// <summary>Whether the player consents to personalised ads (house ads never use it).</summary>
+    public bool HasUserConsent { get; set; }
 
     /// <summary>The banner finished loading, or a load of it failed (the façade swaps networks on these).</summary>
     public event Action? BannerLoaded, BannerLoadFailed;
@@ -39,13 +44,16 @@ public sealed class HouseAdNetwork : Behaviour
         var random = new Random(seed);
         foreach (var f in formats)
         {
-            var slot = new AdSlot(f, random) { Enabled = enabled };
+            // The app-open ad draws from a stream of its own, so adding it left the other ads' timing as it was.
+            var slot = new AdSlot(f, f == AdFormat.AppOpen ? new Random(seed ^ AppOpenStream) : random) { Enabled = enabled };
             if (f == AdFormat.Banner) { slot.Loaded += () => BannerLoaded?.Invoke(); slot.LoadFailed += () => BannerLoadFailed?.Invoke(); }
             slot.Loaded += () => OnViewLoaded(f);
             _slots[f] = slot;
-            if (f is AdFormat.Interstitial or AdFormat.Rewarded) slot.Request(Now);
+            if (f is AdFormat.Interstitial or AdFormat.Rewarded or AdFormat.AppOpen || _wanted.Contains(f)) slot.Request(Now);
         }
+        if (_slots.TryGetValue(AdFormat.AppOpen, out var appOpen)) appOpen.Loaded += OnAppOpenLoaded;
         IsInitialized = true;
+        Refresh();
     }
 
     public AdSlot? Slot(AdFormat format) => _slots.GetValueOrDefault(format);
@@ -57,11 +65,11 @@ public sealed class HouseAdNetwork : Behaviour
     /// <summary>Creates the view ad and starts its load, without showing it.</summary>
     public void Create(AdFormat format) => Slot(format)?.Request(Now);
 
+    /// <summary>Shows a view ad once it has loaded; asked before the network starts, it is kept for the start.</summary>
     public void Show(AdFormat format)
     {
-        if (Slot(format) is not { } slot) return;
-        slot.Request(Now);
         _wanted.Add(format);
+        Slot(format)?.Request(Now);
         Refresh();
     }
 
@@ -82,13 +90,32 @@ public sealed class HouseAdNetwork : Behaviour
     {
         if (!IsReady(format) || _facade == null) return;
         Slot(format)!.Consume(Now);
-        var kind = format == AdFormat.Rewarded ? FullScreenKind.Rewarded : FullScreenKind.Interstitial;
-        World.Services.Get<AdDisplayLog>()?.Add($"{(kind == FullScreenKind.Rewarded ? "rewarded" : "interstitial")} {placement}");
+        var kind = format switch
+        {
+            AdFormat.Rewarded => FullScreenKind.Rewarded,
+            AdFormat.AppOpen => FullScreenKind.AppOpen,
+            _ => FullScreenKind.Interstitial,
+        };
+        World.Services.Get<AdDisplayLog>()?.Add(kind switch
+        {
+            FullScreenKind.Rewarded => $"rewarded {placement}",
+            FullScreenKind.AppOpen => "appopen",
+            _ => $"interstitial {placement}",
+        });
         var facade = _facade;
         // An interstitial pays a kept reward when it closes; a rewarded card only when watched to the end.
         card.Present(kind, NextCreative(), kind == FullScreenKind.Rewarded ? facade.InvokeReward : null,
             kind == FullScreenKind.Interstitial ? facade.InvokeReward : () => { });
     }
+
+    void OnAppOpenLoaded()
+    {
+        if (!AutoShowAppOpen || _appOpenAutoShown) return;
+        _appOpenAutoShown = true;
+        _facade?.ShowAppOpen();
+    }
+
+    bool _appOpenAutoShown;
 
     protected override void Update()
     {

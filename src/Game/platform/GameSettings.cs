@@ -10,6 +10,10 @@ public sealed record GameSettings
     public string PrivacyPolicy { get; init; } = LinkPolicy.BundledPrivacyPage;
     /// <summary>False ("--no-ads"): both ad networks never load, so every ad request finds nothing ready.</summary>
     public bool AdsEnabled { get; init; } = true;
-    /// <summary>The data folder; analytics.jsonl is written there. Null writes no files.</summary>
+    /// <summary>The data folder; analytics.jsonl is written there and remote-config.json read from it. Null: neither.</summary>
     public string? DataFolder { get; init; }
+    /// <summary>The product's version, reported to analytics when it changes.</summary>
+    public string ProductVersion { get; init; } = typeof(GameSettings).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+    /// <summary>The player is in the European economic area (the consent answers say so).</summary>
+    public bool InEconomicArea { get; init; }
 }

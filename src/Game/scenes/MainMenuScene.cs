@@ -36,11 +36,11 @@ public static class MainMenuScene
 
     public static SceneDefinition Definition => new(Scenes.MainMenu, Build, new[]
     {
-        "bg/menu", "ui/title_badge", GreenButton, BlueRound, OrangeRound, PurpleRound, RedRound, "ui/icon_play",
+        "bg/menu", TitleArt.Badge, GreenButton, BlueRound, OrangeRound, PurpleRound, RedRound, "ui/icon_play",
         "ui/icon_settings", "ui/icon_star", "ui/icon_shield", "ui/icon_close", "ui/icon_sound", "ui/icon_vibration",
         "ui/panel_tall", "ui/dim", SwitchOn, SwitchOff, OrangeWide, PurpleWide, BlueWide, "ui/icon_music", "ui/icon_effects",
         "ui/icon_pause", "ui/icon_mute", "ui/icon_motion", "ui/icon_folder", "ui/progress_track", "ui/progress_fill", "ui/slider_knob",
-    }.Concat(RatePanelBuilder.Sprites).Distinct().ToArray());
+    }.Concat(RatePanelBuilder.Sprites).Concat(SharedObjects.Sprites).Distinct().ToArray());
 
     static void Build(Scene scene)
     {
@@ -50,9 +50,7 @@ public static class MainMenuScene
         var menu = canvas.AddComponent<MainMenu>();
 
         Ui.Backdrop(canvas, "Backdrop", "bg/menu", raycast: false);
-        Ui.Image(canvas, "TitleBadge", "ui/title_badge", Ui.Top, TitlePos, new Vector2(900, 420));
-        Ui.Label(canvas, "Title", "Fix & Shine", Ui.Top, TitlePos + new Vector2(0, 48), new Vector2(760, 120), 104, Rgba.White, Rgba.Hex("C9483A"));
-        Ui.Label(canvas, "Subtitle", "Garage", Ui.Top, TitlePos + new Vector2(0, -72), new Vector2(600, 100), 84, Rgba.Hex("FFD84D"), Rgba.Hex("2E6FA8"));
+        TitleArt.Add(canvas, Ui.Top, TitlePos);
 
         var play = Ui.Button(canvas, "Play", GreenButton, Ui.Bottom, PlayPos, PlaySize, menu.PlayBtn, "ui/icon_play", "Play", 96);
         play.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Play;

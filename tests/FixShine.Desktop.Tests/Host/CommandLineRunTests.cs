@@ -13,7 +13,7 @@ public class CommandLineRunTests
     public void Headless_run_saves_progress_and_prints_the_integer_keys()
     {
         using var dir = new TempDir();
-        var (exit, stdout, stderr) = GameProcess.Run(Timeout, "--headless", "--frames", "30", "--data-dir", dir.Path);
+        var (exit, stdout, stderr) = GameProcess.Run(Timeout, "--headless", "--frames", "30", "--scene", "MainMenu", "--data-dir", dir.Path);
         Assert.True(exit == 0, stderr);
         var state = StateLine(stdout);
         // The home scene writes its two switches on a first run.
@@ -34,11 +34,11 @@ public class CommandLineRunTests
             store.SetInt("Leftover", 7);
             store.SetInt("Sound", 0);
         }
-        var kept = StateLine(GameProcess.Run(Timeout, "--headless", "--frames", "5", "--data-dir", dir.Path).Out);
+        var kept = StateLine(GameProcess.Run(Timeout, "--headless", "--frames", "5", "--scene", "MainMenu", "--data-dir", dir.Path).Out);
         Assert.Contains(" Leftover=7", kept);
         Assert.Contains(" Sound=0", kept);
 
-        var reset = StateLine(GameProcess.Run(Timeout, "--headless", "--frames", "5", "--reset-progress", "--data-dir", dir.Path).Out);
+        var reset = StateLine(GameProcess.Run(Timeout, "--headless", "--frames", "5", "--reset-progress", "--scene", "MainMenu", "--data-dir", dir.Path).Out);
         Assert.DoesNotContain("Leftover", reset);
         Assert.Contains(" Sound=1", reset);
     }

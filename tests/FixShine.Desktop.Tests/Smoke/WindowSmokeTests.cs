@@ -13,7 +13,7 @@ public class WindowSmokeTests
         using var dir = new TempDir();
         var shots = Path.Combine(dir.Path, "shots");
         var (exit, stdout, stderr) = GameProcess.Run(Timeout, "--frames", "300", "--screenshots", shots, "--data-dir", dir.Path,
-            "--mute", "--click", "Canvas/Settings@2.5");
+            "--mute", "--scene", "MainMenu", "--click", "Canvas/Settings@2.5");
         Assert.True(exit == 0, $"exit {exit}\n{stdout}\n{stderr}");
 
         var home = PngStats.Of(Path.Combine(shots, "MainMenu.png"));
@@ -37,8 +37,8 @@ public class WindowSmokeTests
         var (exit, _, stderr) = GameProcess.Run(Timeout, "--frames", "150", "--window", "900x640", "--screenshots", shots,
             "--data-dir", dir.Path, "--mute");
         Assert.True(exit == 0, stderr);
-        // The shot is the 9:16 view only: 360 x 640 inside the 900 x 640 window.
-        var home = PngStats.Of(Path.Combine(shots, "MainMenu.png"));
+        // The shot is the 9:16 view only: 360 x 640 inside the 900 x 640 window; a fresh run opens on the start-up screen.
+        var home = PngStats.Of(Path.Combine(shots, "Startup.png"));
         Assert.Equal((360, 640), (home.Width, home.Height));
         Assert.True(home.DistinctColors > 300, home.ToString());
     }

@@ -1,6 +1,6 @@
 using FixShine.Desktop.Cli;
 using FixShine.Desktop.Window;
-using FixShine.Game;
+using FixShine.Game.Shell;
 using FixShine.Game.Testing;
 
 namespace FixShine.Desktop.Tests.Window;
@@ -11,7 +11,7 @@ public class PanelAndClickTests
     static GameHost Home()
     {
         var host = GameHost.Headless();
-        host.LoadScene(GameSetup.FirstScene);
+        host.LoadScene(Scenes.MainMenu);
         host.Step(5);
         return host;
     }

@@ -9,6 +9,7 @@ namespace FixShine.Game.SceneBuilders.Common;
 public static class AdCard
 {
     public const string CloseButton = "ui/btn_round?base=FF6B5B&shade=D9473A&light=FF9A8D";
+    public const string BackButton = "ui/btn_wide";
     const string SkipButton = "ui/btn_round?base=A9B6C0&shade=7D8A94&light=D5DEE4";
     static readonly Vector2 CardSize = new(940, 1500);
     static readonly Vector2 CornerButton = new(-40, -40);
@@ -44,6 +45,8 @@ public static class AdCard
         ad.close.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Close;
         // The early skip is a small grey cross beside the timer; it pays nothing, so the auto player leaves it.
         ad.skip = Ui.Button(card, "Skip", SkipButton, Ui.TopLeft, new Vector2(40, -40), new Vector2(110, 110), ad.Close, "ui/icon_close");
+        ad.backToGame = Ui.Button(card, "BackToGame", BackButton, Ui.Bottom, new Vector2(0, 140), new Vector2(640, 150), ad.Close, "ui/icon_play", "Back to the garage", 54);
+        ad.backToGame.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Close;
         root.SetActive(false);
         return ad;
     }

@@ -18,11 +18,12 @@ public static class HouseAdsBuilder
     {
         "ads/banner_strip", "ads/collapsible", "ads/rect", "ads/card", "ads/art_car", "ads/art_bus", "ads/art_coins",
         "ads/badge", "ads/chevron", "ui/dim", "ui/icon_close", "ui/progress_track", "ui/progress_fill", AdCard.CloseButton,
+        AdCard.BackButton, "ui/icon_play",
     };
 
     public static void Add(GameObject canvas, AdsManager facade)
     {
-        var primary = Network(canvas, "PrimaryNetwork", 1, AdFormat.Banner, AdFormat.Interstitial, AdFormat.Rewarded);
+        var primary = Network(canvas, "PrimaryNetwork", 1, AdFormat.Banner, AdFormat.Interstitial, AdFormat.Rewarded, AdFormat.AppOpen);
         primary.banner = Strip(primary.gameObject, "Banner", AdFormat.Banner);
         var secondary = Network(canvas, "SecondaryNetwork", 0,
             AdFormat.Banner, AdFormat.CollapsibleBanner, AdFormat.Rectangle, AdFormat.Interstitial, AdFormat.Rewarded);

@@ -39,15 +39,21 @@ public static class LoadingPanelBuilder
     static (GameObject Panel, Image Bar) Panel(GameObject canvas, string name)
     {
         var panel = Ui.Backdrop(canvas, name, "bg/loading").gameObject;
-        Ui.Label(panel, "Title", "Loading...", Ui.Bottom, BarPos + new Vector2(0, 130), new Vector2(900, 120), 96, Rgba.White, Outline);
-        Ui.Image(panel, "Track", "ui/loading_bar_track", Ui.Bottom, BarPos, BarSize);
-        var bar = Ui.Image(panel, "Fill", "ui/loading_bar_fill", Ui.Bottom, BarPos, BarSize);
+        return (panel, Bar(panel, BarPos));
+    }
+
+    /// <summary>"Loading...", the bar and its percentage, the bar centred at the position from the bottom.</summary>
+    public static Image Bar(GameObject panel, Vector2 at)
+    {
+        Ui.Label(panel, "Title", "Loading...", Ui.Bottom, at + new Vector2(0, 130), new Vector2(900, 120), 96, Rgba.White, Outline);
+        Ui.Image(panel, "Track", "ui/loading_bar_track", Ui.Bottom, at, BarSize);
+        var bar = Ui.Image(panel, "Fill", "ui/loading_bar_fill", Ui.Bottom, at, BarSize);
         bar.filled = true;
         bar.fillAmount = 0;
         var percent = panel.AddComponent<FillPercentLabel>();
         percent.bar = bar;
         // Inside the bar, so rectangle ads below never cover it.
-        percent.label = Ui.Label(panel, "Percent", "0%", Ui.Bottom, BarPos + new Vector2(0, 2), new Vector2(400, 70), 50, Rgba.White, Outline);
-        return (panel, bar);
+        percent.label = Ui.Label(panel, "Percent", "0%", Ui.Bottom, at + new Vector2(0, 2), new Vector2(400, 70), 50, Rgba.White, Outline);
+        return bar;
     }
 }

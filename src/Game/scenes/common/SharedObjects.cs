@@ -16,7 +16,7 @@ public static class SharedObjects
     const float ClickVolume = 0.8f;
 
     /// <summary>Sprites of the shared objects (ads, toasts), for scene preparers.</summary>
-    public static IEnumerable<string> Sprites => HouseAdsBuilder.Sprites.Append(ToastBuilder.Sprite);
+    public static IEnumerable<string> Sprites => HouseAdsBuilder.Sprites.Concat(InternetPanelBuilder.Sprites).Append(ToastBuilder.Sprite);
 
     public static void Add(Scene scene)
     {
@@ -33,8 +33,11 @@ public static class SharedObjects
         sound.bgAud = music;
 
         var ads = Ui.Canvas(scene, "AdsManager", HouseAdsBuilder.CanvasOrder);
-        HouseAdsBuilder.Add(ads, ads.AddComponent<AdsManager>());
+        var facade = ads.AddComponent<AdsManager>();
+        HouseAdsBuilder.Add(ads, facade);
+        facade.InternetPanel = InternetPanelBuilder.Build(ads);
         scene.CreateObject("DataHolder").AddComponent<DataHolder>();
+        scene.CreateObject("ANROptimizer").AddComponent<ANROptimizer>();
         ToastBuilder.Add(scene);
     }
 }
