@@ -13,19 +13,26 @@ public sealed class ANROptimizer : Behaviour
     public const int TimeoutCheckDuration = 3;
     public const int CheckInterval = 5;
 
+    static readonly PerWorld<ANROptimizer> Live = new();
+
+    /// <summary>The live world's optimizer.</summary>
+    public static ANROptimizer? instance => Live.Value;
+
     /// <summary>The pulse this optimizer gives the monitor.</summary>
     public MainLoopHeartbeat Heartbeat { get; private set; } = null!;
 
     protected override void Awake()
     {
-        if (World.Services.Get<ANROptimizer>() is { } live && live != this && !live.gameObject.IsDestroyed)
+        if (Live.Get(World) is { } live && !live.gameObject.IsDestroyed)
         {
             GameObject.Destroy(gameObject);
             return;
         }
-        World.Services.Set(this);
+        Live.Set(World, this);
         gameObject.DontDestroyOnLoad();
-        Heartbeat = new MainLoopHeartbeat(Log.Warn);
+        var world = World;
+        // The monitor's thread belongs to no world: a stall is told to the log of the world that stalled.
+        Heartbeat = new MainLoopHeartbeat(line => { world.MakeCurrent(); Log.Warn(line); });
         Heartbeat.Beat();
     }
 
@@ -39,9 +46,11 @@ public sealed class ANROptimizer : Behaviour
 
     protected override void OnDestroy()
     {
-        if (World.Services.Get<ANROptimizer>() == this) Heartbeat.Stop();
+        if (Live.Get(World) != this) return;
+        Heartbeat.Stop();
+        Live.Set(World, null);
     }
 
     /// <summary>The world is closing: its loop stops beating on purpose.</summary>
-    public static void Close(World world) => world.Services.Get<ANROptimizer>()?.Heartbeat?.Stop();
+    public static void Close(World world) => Live.Get(world)?.Heartbeat.Stop();
 }

@@ -28,7 +28,8 @@ public sealed class HangWatchdog(TimeSpan timeout, TimeSpan checkInterval, Actio
         {
             if (_thread != null) return;
             _thread = new Thread(Run) { IsBackground = true, Name = "Hang watchdog" };
-            _thread.Start();
+            // Started by whichever world came first, it must not carry that world's flow (its log, its services).
+            using (ExecutionContext.SuppressFlow()) _thread.Start();
         }
     }
 
