@@ -14,7 +14,9 @@ public static class WindowSetup
     /// <summary>Opens the window where it was last left (unless the command line says otherwise); false when no display can be had.</summary>
     public static bool Open(Options options, DesktopSettings? remembered = null)
     {
-        if (!DisplayProbe.Available()) return false;
+        // Held until InitWindow has connected, so the display cannot reset in between.
+        using var probe = DisplayProbe.Connect();
+        if (probe == null) return false;
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
