@@ -20,15 +20,15 @@ public static class TyreScene
     const int BackdropOrder = -10, ShadowOrder = -5, BodyOrder = 6;
 
     public static SceneDefinition Definition => new(Scenes.TyreScene, Build,
-        new[] { "tyre/backdrop", "tyre/shadow", "tyre/body_closeup", WrenchBuilder.LooseSprite, WrenchBuilder.TightSprite }
-            .Concat(WheelBuilder.Sprites).Concat(JackBuilder.Sprites).Concat(WashBuilder.Sprites).Concat(TyreUi.Sprites)
-            .Concat(new[] { HandHints.Sprite, "fx/sparkle", "fx/star_small" }).Concat(SharedObjects.Sprites).Distinct().ToArray());
+        new[] { "tyre/backdrop", "tyre/shadow", "tyre/body_closeup" }.Concat(TyreChainBuilder.Sprites).Concat(TyreUi.Sprites)
+            .Concat(SharedObjects.Sprites).Distinct().ToArray());
 
     static void Build(Scene scene)
     {
         SharedObjects.Add(scene);
         var camera = SceneCamera.Add(scene, TyreLayout.CameraSize, Wall);
         var m = scene.CreateObject("TyreManager").AddComponent<TyreManager>();
+        m.tuning = CarTyre.Tuning;
         m.mainCamera = camera;
 
         WheelBuilder.Sprite(scene, "Backdrop", "tyre/backdrop", TyreLayout.BackdropAt, BackdropOrder);
@@ -38,35 +38,16 @@ public static class TyreScene
         var body = WheelBuilder.Sprite(scene, "Body", "tyre/body_closeup", Vector2.Zero, BodyOrder, m.carUpper);
         body.transform.localPosition = TyreLayout.BodyOffset;
 
-        var canvas = Ui.Canvas(scene);
-        TyreUi.Build(canvas, m);
-        WheelBuilder.Build(scene, m);
-        var loose = WrenchBuilder.Add(scene, "nutMachine", WrenchBuilder.LooseSprite, TyreLayout.LooseWrenchStartX, m.LossNut);
-        m.nutMachine = loose.Tool;
-        m.machineHand = loose.Hint;
-        var tight = WrenchBuilder.Add(scene, "cleanNutMachine", WrenchBuilder.TightSprite, TyreLayout.TightWrenchStartX, m.TightNut);
-        m.cleanNutMachine = tight.Tool;
-        m.cleanMachineHand = tight.Hint;
+        var panels = TyreUi.Build(Ui.Canvas(scene), i => { if (i == 0) m.ReplaceRim(); else m.SkipRim(); }, m.SelectTyre, m.NextMode, m.Replay);
+        (m.tyreFill, m.tyreTick, m.rimBar, m.tyreBar, m.endPanel, m.loadingPanel) =
+            (panels.Fill, panels.Tick, panels.RimBar, panels.DesignBar, panels.EndPanel, panels.Loading.gameObject);
 
-        var raise = JackBuilder.Raising(scene, TyreLayout.JackStart, m.Jack);
-        m.jackMachine = raise.Root;
-        m.jackAnim = raise.Saddle;
-        m.jackHand = raise.Hint;
-        m.jackHandle = raise.Root.FindChild("Crank");
-        m.middleJack = raise.Root.FindChild("Arms");
-        var lower = JackBuilder.Lowering(scene, TyreLayout.JackParked, m.Jack2);
-        m.jackMachine2 = lower.Root;
-        m.jackAnim2 = lower.Saddle;
-        // The lowering jack has no hint of its own in the chain; its hand comes and goes with it.
-        lower.Hint.SetActive(true);
-        m.jack2Hand = lower.Hint;
-        lower.Root.SetActive(false);
-
-        WashBuilder.Build(scene, m);
+        var wheel = TyreLayout.Wheel;
+        var rims = WheelBuilder.Rims(scene, wheel, TyreLayout.PieceAt);
+        (m.brokeRim, m.newRim, m.brokepiece) = (rims.Broken, rims.New, rims.Piece);
+        m.tyreSp = WheelBuilder.DesignsOn(scene, wheel);
+        TyreChainBuilder.Build(scene, m, wheel, m.CleanCar);
         Shots(m);
-        m.star = EndPanelBuilder.Sparkle(scene, TyreLayout.Axle);
-        m.starMist = EndPanelBuilder.StarMist(scene, TyreLayout.Axle);
-        Sounds(scene, m);
     }
 
     /// <summary>Pictures of the moments worth a look, when the host takes them: once each, a while after its touch.</summary>
@@ -87,26 +68,5 @@ public static class TyreScene
         At("rim-bar", 2.4f, m.rustTyre.GetComponent<ClickAction>()!.onClick);
         At("tightening", 1.3f, m.cleanNutMachine.GetComponent<ClickAction>()!.onClick);
         At("foam", 2.5f, m.foam.GetComponent<DragControl>()!.onClick);
-    }
-
-    static void Sounds(Scene scene, TyreManager m)
-    {
-        var sounds = scene.CreateObject("Sounds");
-        AudioSource Clip(string name, string clip, float volume = 0.7f)
-        {
-            var source = sounds.AddChild(name).AddComponent<AudioSource>();
-            source.clip = clip;
-            source.volume = volume;
-            return source;
-        }
-        m.jackAud = Clip("jackAud", Clips.Jack);
-        m.rmAudio = Clip("rmAudio", Clips.Wrench);
-        m.cmAudio = Clip("cmAudio", Clips.Wrench);
-        m.nutAud = Clip("nutAud", Clips.Ratchet);
-        m.tyreAud1 = Clip("tyreAud1", Clips.Knock);
-        m.tyreAud2 = Clip("tyreAud2", Clips.Fix);
-        m.particleAud = Clip("particleAud", Clips.Sparkle);
-        m.particleAud1 = Clip("particleAud1", Clips.Success);
-        m.swipAud = Clip("swipAud", Clips.Swipe, 0.5f);
     }
 }

@@ -16,6 +16,8 @@ public sealed record EndPanel(GameObject Panel, Button Continue);
 public static class EndPanelBuilder
 {
     public static readonly string[] Sprites = { "ui/panel_small", "ui/dim", "ui/star_rating_on", "ui/btn_wide", "ui/icon_next" };
+    /// <summary>What <see cref="Sparkle"/> and <see cref="StarMist"/> draw.</summary>
+    public static readonly string[] SparkleSprites = { "fx/sparkle", "fx/star_small" };
     static readonly Vector2 TraySize = new(900, 700);
     static readonly Rgba Wall = new(0.05f, 0.1f, 0.2f, 0.5f);
     static readonly Rgba HeadingOutline = Rgba.Hex("2E6FA8");

@@ -4,21 +4,18 @@ using FixShine.Engine.Core;
 using FixShine.Engine.Physics;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
-using FixShine.Game.Car;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Toolkit;
+using FixShine.Game.Toolkit.Tyres;
 
 namespace FixShine.Game.SceneBuilders.Tyre;
-
-/// <summary>A built jack: its root, the animator that moves its saddle, and its tap hint.</summary>
-public sealed record Jack(GameObject Root, Animator Saddle, GameObject Hint);
 
 /// <summary>The scissor jack under the car's sill, in its raising form (folded) or its lowering form (extended).</summary>
 public static class JackBuilder
 {
     public static readonly string[] Sprites = { "tyre/jack_base", "tyre/jack_arms", "tyre/jack_saddle", "tyre/jack_crank" };
     const int Order = 20;
-    // Local to the jack's root, which the chain parks at (-10.3, -5.5): the base stands on the floor.
+    // Local to the jack's root, which the chain parks (tuning.JackParked): the base stands on the floor.
     static readonly Vector2 BaseAt = new(1.6f, 2.89f);
     const float BaseKnuckleY = 3.03f;
     const float SaddleDownY = 3.97f, SaddleUpY = 4.47f, SaddleKnuckleDrop = 0.12f;

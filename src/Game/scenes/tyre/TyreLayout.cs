@@ -21,24 +21,16 @@ public static class TyreLayout
     static readonly float[] NutAngles = { 45f, -45f, -135f, 135f };
     const float NutRadius = 0.62f;
     /// <summary>How far a stud pokes out of the hub, along the close-up's depth direction (down-right).</summary>
-    public const float StudLength = 0.44f;
-    public const float DepthAngle = -30f;
-    public static readonly Vector2 Out = new(MathF.Cos(DepthAngle * MathF.PI / 180f), MathF.Sin(DepthAngle * MathF.PI / 180f));
+    const float StudLength = 0.44f;
+    const float DepthAngle = -30f;
     /// <summary>A nut holder's rotation: its +x runs from the stud tip into the hub, so a nut at local x 0.44 is seated.</summary>
-    public const float HolderAngle = 150f;
+    const float HolderAngle = 150f;
 
-    public static int NutCount => NutAngles.Length;
-
-    public static Vector2 Seat(int i)
+    static Vector2 Seat(float degrees)
     {
-        var a = NutAngles[i] * MathF.PI / 180f;
+        var a = degrees * MathF.PI / 180f;
         return Axle + NutRadius * new Vector2(MathF.Cos(a), MathF.Sin(a));
     }
-
-    public static Vector2 StudTip(int i) => Seat(i) + StudLength * Out;
-
-    /// <summary>Where the new nuts wait off screen before they fly onto their studs.</summary>
-    public static Vector2 NewNutStart(int i) => new(5.5f + 0.4f * i, -9.5f);
 
     public static readonly Vector2 WrenchWait = new(0f, 3.1f);
     public const float LooseWrenchStartX = 15f, TightWrenchStartX = -15f;
@@ -46,9 +38,10 @@ public static class TyreLayout
     /// <summary>The wrench's housing, where it is touched, local to the wrench.</summary>
     public static readonly Vector2 WrenchGrip = new(1.0f, -0.55f);
 
-    public static readonly Vector2 RustHint = Axle + new Vector2(-1.4f, -1.3f);
-    public static readonly Vector2 NewTyreStart = new(15f, Axle.Y);
-    public static readonly Vector2 JackStart = new(-17f, -5.5f);
     public static readonly Vector2 JackParked = new(-10.3f, -5.5f);
-    public static readonly Vector2 ToolRest = new(10f, -5f);
+
+    /// <summary>The car's front wheel; the new nuts wait off screen before they fly onto their studs.</summary>
+    public static readonly WheelLayout Wheel = new(Axle, NutAngles.Select(Seat).ToArray(), StudLength, DepthAngle, HolderAngle,
+        i => new Vector2(5.5f + 0.4f * i, -9.5f), TyreHint: new Vector2(-1.4f, -1.3f), NewTyreStart: new Vector2(15f, Axle.Y),
+        JackStart: new Vector2(-17f, JackParked.Y), ToolRest: new Vector2(10f, -5f));
 }

@@ -1,9 +1,13 @@
 using System.Numerics;
 using FixShine.Engine.Core;
-using FixShine.Game.Car;
+using FixShine.Engine.Ui;
 using FixShine.Game.SceneBuilders.Common;
+using FixShine.Game.Shell;
 
 namespace FixShine.Game.SceneBuilders.Tyre;
+
+/// <summary>The tyre scene's screen panels, as built.</summary>
+public sealed record TyrePanels(Image Fill, GameObject Tick, RectTransform RimBar, RectTransform DesignBar, GameObject EndPanel, Loading Loading);
 
 /// <summary>The tyre scene's screen panels: the step bar, the rim and design bars, the end and loading panels.</summary>
 public static class TyreUi
@@ -16,20 +20,15 @@ public static class TyreUi
     public static IEnumerable<string> Sprites => new[] { "ui/progress_track", "ui/progress_fill", "ui/tick" }
         .Concat(ChoiceBarBuilder.Sprites).Concat(EndPanelBuilder.Sprites).Concat(LoadingPanelBuilder.Sprites);
 
-    public static void Build(GameObject canvas, TyreManager m)
+    /// <summary>The panels; <paramref name="rim"/> gets 0 for a new rim and 1 for skip, <paramref name="design"/> the design index.</summary>
+    public static TyrePanels Build(GameObject canvas, Action<int> rim, Action<int> design, Action next, Action home)
     {
         var bar = ProgressBars.Add(canvas, "TyreBar", Ui.Top, BarAt);
-        m.tyreFill = bar.Fill;
-        m.tyreTick = bar.Tick;
-
-        m.rimBar = ChoiceBarBuilder.Add(canvas, "rimBar", RimChoices, i => { if (i == 0) m.ReplaceRim(); else m.SkipRim(); },
-            captions: RimCaptions).Rect;
-        m.tyreBar = ChoiceBarBuilder.Add(canvas, "tyreBar", WheelBuilder.Designs, m.SelectTyre, optionScale: 0.86f,
-            captions: DesignCaptions).Rect;
-
-        m.endPanel = EndPanelBuilder.Add(canvas, m.NextMode, "Well done!", "Fresh tyres fitted!").Panel;
+        var rimBar = ChoiceBarBuilder.Add(canvas, "rimBar", RimChoices, rim, captions: RimCaptions).Rect;
+        var designBar = ChoiceBarBuilder.Add(canvas, "tyreBar", WheelBuilder.Designs, design, optionScale: 0.86f, captions: DesignCaptions).Rect;
+        var end = EndPanelBuilder.Add(canvas, next, "Well done!", "Fresh tyres fitted!").Panel;
         var loading = LoadingPanelBuilder.Loading(canvas);
-        loading.Onfill.AddListener(m.Replay);
-        m.loadingPanel = loading.gameObject;
+        loading.Onfill.AddListener(home);
+        return new TyrePanels(bar.Fill, bar.Tick, rimBar, designBar, end, loading);
     }
 }

@@ -3,13 +3,16 @@ using FixShine.Engine.Core;
 using FixShine.Engine.Physics;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
-using FixShine.Game.Car;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Toolkit;
+using FixShine.Game.Toolkit.Tyres;
 
 namespace FixShine.Game.SceneBuilders.Tyre;
 
-/// <summary>The wheel close-up: brake, rims, tyres, tyre designs, studs, the old nuts and the new ones.</summary>
+/// <summary>The car's rims: the broken one on the hub, its loose piece and the new one, hidden.</summary>
+public sealed record RimParts(GameObject Broken, GameObject New, GameObject Piece);
+
+/// <summary>The wheel close-up: brake and studs, rims, the two tyres and the tyre designs.</summary>
 public static class WheelBuilder
 {
     /// <summary>The tyre designs in choice order; design i is kept as "Ct1" = i + 1.</summary>
@@ -17,118 +20,53 @@ public static class WheelBuilder
     public static readonly string[] Sprites =
     {
         "tyre/brake", "tyre/broken_rim", "tyre/broken_piece", "tyre/new_rim", "tyre/rusty_tyre", "tyre/new_tyre",
-        "tyre/stud", "tyre/nut_old", "tyre/nut_new", "tyre/spin_lines", Designs[0], Designs[1], Designs[2],
+        "tyre/stud", Designs[0], Designs[1], Designs[2],
     };
-    const int BrakeOrder = 7, RimOrder = 8, PieceOrder = 9, TyreOrder = 12, DesignOrder = 13, StudOrder = 14, NutOrder = 16, LinesOrder = 17;
+    const int BrakeOrder = 7, RimOrder = 8, PieceOrder = 9, TyreOrder = 12, DesignOrder = 13, StudOrder = 14;
     const float TyreTouchRadius = 2.3f;
-    const float SpinSeconds = 0.3f;
-    const float TightLinesScale = 1.1f;
+    const float StudOut = 0.25f;
 
-    public static void Build(Scene scene, TyreManager m)
+    /// <summary>The brake disc behind the hub and a stud at each nut seat.</summary>
+    public static void Hub(Scene scene, WheelLayout wheel)
     {
-        var axle = TyreLayout.Axle;
-        Sprite(scene, "Brake", "tyre/brake", axle, BrakeOrder);
-        m.brokeRim = Sprite(scene, "brokeRim", "tyre/broken_rim", axle, RimOrder);
-        m.newRim = Sprite(scene, "newRim", "tyre/new_rim", axle, RimOrder);
-        m.newRim.SetActive(false);
-        m.brokepiece = Sprite(scene, "brokepiece", "tyre/broken_piece", TyreLayout.PieceAt, PieceOrder);
-        m.brokepiece.SetActive(false);
-
-        m.rustTyre = Sprite(scene, "rustTyre", "tyre/rusty_tyre", axle, TyreOrder);
-        Touch(m.rustTyre, m.RemoveTyre);
-        m.rustHand = HandHints.Add(scene, "rustHand", TyreLayout.RustHint - axle, 1f, m.rustTyre);
-        m.rustHand.SetActive(false);
-
-        m.newTyre = Sprite(scene, "newTyre", "tyre/new_tyre", TyreLayout.NewTyreStart, TyreOrder);
-        Touch(m.newTyre, m.PlaceNewTyre);
-        m.cleanHand = HandHints.Add(scene, "cleanHand", TyreLayout.RustHint - axle, 1f, m.newTyre);
-        m.cleanHand.SetActive(false);
-
-        m.tyreSp = Designs.Select((d, i) => Sprite(scene, $"tyreSp{i}", d, axle, DesignOrder)).ToArray();
-        foreach (var design in m.tyreSp) design.SetActive(false);
-
-        for (int i = 0; i < TyreLayout.NutCount; i++)
+        Sprite(scene, "Brake", "tyre/brake", wheel.Axle, BrakeOrder);
+        for (int i = 0; i < wheel.Seats.Count; i++)
         {
-            var stud = Sprite(scene, $"Stud{i}", "tyre/stud", TyreLayout.Seat(i) + TyreLayout.Out * 0.25f, StudOrder);
-            stud.transform.localRotation = TyreLayout.DepthAngle;
-        }
-        OldNuts(scene, m);
-        NewNuts(scene, m);
-    }
-
-    /// <summary>The rusty nuts, seated, each in a holder at its stud tip that falls when the nuts drop.</summary>
-    static void OldNuts(Scene scene, TyreManager m)
-    {
-        m.nutHolder = scene.CreateObject("nutHolder");
-        var n = TyreLayout.NutCount;
-        m.nutParent = new GameObject[n];
-        m.nut = new GameObject[n];
-        m.line = new GameObject[n];
-        m.machinePos = new Vector2[n];
-        for (int i = 0; i < n; i++)
-        {
-            var holder = scene.CreateObject($"nutParent{i}", m.nutHolder);
-            holder.transform.position = TyreLayout.StudTip(i);
-            holder.transform.localRotation = TyreLayout.HolderAngle;
-            m.nutParent[i] = holder;
-            m.nut[i] = Nut(holder, "nut", "tyre/nut_old", TyreLayout.StudLength);
-            m.line[i] = SpinLines(m.nut[i], 0f, clockwise: false);
-            m.machinePos[i] = TyreLayout.Seat(i);
-        }
-        // A loosened nut backs out to its stud's tip.
-        m.nutPos = Vector2.Zero;
-        m.linePos = Vector2.Zero;
-    }
-
-    /// <summary>The new nuts, waiting off screen; the tightening drives each along its stud to local x 0.44.</summary>
-    static void NewNuts(Scene scene, TyreManager m)
-    {
-        var n = TyreLayout.NutCount;
-        m.cleanNut = new GameObject[n];
-        m.cNut = new GameObject[n];
-        m.cLine = new GameObject[n];
-        m.cleanNutPos = new Vector2[n];
-        for (int i = 0; i < n; i++)
-        {
-            var holder = scene.CreateObject($"cleanNut{i}");
-            holder.transform.position = TyreLayout.NewNutStart(i);
-            holder.transform.localRotation = TyreLayout.HolderAngle;
-            m.cleanNut[i] = holder;
-            m.cNut[i] = Nut(holder, "cNut", "tyre/nut_new", 0f);
-            m.cLine[i] = SpinLines(m.cNut[i], TightLinesScale, clockwise: true);
-            m.cleanNutPos[i] = TyreLayout.StudTip(i);
+            var stud = Sprite(scene, $"Stud{i}", "tyre/stud", wheel.Seats[i] + wheel.Out * StudOut, StudOrder);
+            stud.transform.localRotation = wheel.DepthAngle;
         }
     }
 
-    static GameObject Nut(GameObject holder, string name, string sprite, float alongStud)
+    public static RimParts Rims(Scene scene, WheelLayout wheel, Vector2 pieceAt)
     {
-        var nut = holder.AddChild(name);
-        nut.transform.localPosition = new Vector2(alongStud, 0f);
-        // Upright on screen whatever the holder's turn.
-        nut.transform.localRotation = -TyreLayout.HolderAngle;
-        var renderer = nut.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = NutOrder;
-        return nut;
+        var broken = Sprite(scene, "brokeRim", "tyre/broken_rim", wheel.Axle, RimOrder);
+        var fresh = Sprite(scene, "newRim", "tyre/new_rim", wheel.Axle, RimOrder);
+        fresh.SetActive(false);
+        var piece = Sprite(scene, "brokepiece", "tyre/broken_piece", pieceAt, PieceOrder);
+        piece.SetActive(false);
+        return new RimParts(broken, fresh, piece);
     }
 
-    /// <summary>Spin lines that stay invisible until their animator is first switched on, then turn round the nut.</summary>
-    static GameObject SpinLines(GameObject nut, float scale, bool clockwise)
+    /// <summary>The old tyre on the hub and the new one off screen; both touches wait for the chain to arm them.</summary>
+    public static WheelTyres Tyres(Scene scene, WheelLayout wheel, Action onRemove, Action onPlace)
     {
-        var lines = nut.AddChild("line");
-        lines.transform.localScale = new Vector2(scale);
-        var renderer = lines.AddComponent<SpriteRenderer>();
-        renderer.sortingOrder = LinesOrder;
-        var clip = new AnimationClip { Name = TyreClips.Spin, Length = SpinSeconds, Loop = true };
-        clip.Rotation.AddRange(new[] { (0f, 0f), (SpinSeconds, clockwise ? -360f : 360f) });
-        clip.Sprites.Add((0f, "tyre/spin_lines"));
-        var animator = lines.AddComponent<Animator>();
-        animator.AddClip(clip);
-        animator.Play(TyreClips.Spin);
-        // Playing samples the first key; the lines show only once the animator runs.
-        renderer.sprite = null;
-        animator.enabled = false;
-        return lines;
+        var old = Sprite(scene, "rustTyre", "tyre/rusty_tyre", wheel.Axle, TyreOrder);
+        Touch(old, onRemove);
+        var oldHint = HandHints.Add(scene, "rustHand", wheel.TyreHint, 1f, old);
+        oldHint.SetActive(false);
+        var fresh = Sprite(scene, "newTyre", "tyre/new_tyre", wheel.NewTyreStart, TyreOrder);
+        Touch(fresh, onPlace);
+        var freshHint = HandHints.Add(scene, "cleanHand", wheel.TyreHint, 1f, fresh);
+        freshHint.SetActive(false);
+        return new WheelTyres(old, oldHint, fresh, freshHint);
+    }
+
+    /// <summary>One object per design on the hub, all hidden.</summary>
+    public static GameObject[] DesignsOn(Scene scene, WheelLayout wheel)
+    {
+        var designs = Designs.Select((d, i) => Sprite(scene, $"tyreSp{i}", d, wheel.Axle, DesignOrder)).ToArray();
+        foreach (var design in designs) design.SetActive(false);
+        return designs;
     }
 
     static void Touch(GameObject target, Action onTouch)

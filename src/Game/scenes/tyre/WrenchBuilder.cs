@@ -2,20 +2,18 @@ using System.Numerics;
 using FixShine.Engine.Physics;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
-using FixShine.Engine.Core;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Toolkit;
+using FixShine.Game.Toolkit.Tyres;
 
 namespace FixShine.Game.SceneBuilders.Tyre;
-
-/// <summary>A built impact wrench and the hand over its housing.</summary>
-public sealed record Wrench(GameObject Tool, GameObject Hint);
 
 /// <summary>The two impact wrenches: orange for loosening, green for tightening. Both start off screen, touch armed.</summary>
 public static class WrenchBuilder
 {
     public const string LooseSprite = "tools/impact_wrench";
     public const string TightSprite = "tools/impact_wrench?base=3DC47E&shade=2A9A5E&light=6FE0A3";
+    public static readonly string[] Sprites = { LooseSprite, TightSprite };
     const int Order = 40;
     const float TouchRadius = 0.8f;
 

@@ -1,4 +1,4 @@
-namespace FixShine.Game.Car;
+namespace FixShine.Game.Toolkit.Tyres;
 
 /// <summary>Names of the clips the tyre scene's animators carry.</summary>
 public static class TyreClips

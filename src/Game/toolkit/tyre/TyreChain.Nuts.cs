@@ -5,11 +5,11 @@ using FixShine.Engine.Rendering;
 using FixShine.Engine.Tweens;
 using FixShine.Game.Shell;
 
-namespace FixShine.Game.Car;
+namespace FixShine.Game.Toolkit.Tyres;
 
 /// <summary>
 /// One column of the nut passes: what differs between loosening and tightening. The pass itself
-/// (<see cref="TyreManager"/>'s nut pass) is the same code for both.
+/// (<see cref="TyreChain"/>'s nut pass) is the same code for both.
 /// </summary>
 /// <param name="Wrench">The impact wrench that works the nuts.</param>
 /// <param name="Hint">The hand over the wrench, done with once the wrench is touched.</param>
@@ -37,24 +37,26 @@ public sealed record NutPassColumn(
     Action Closing,
     string ClosingName);
 
-public sealed partial class TyreManager
+public abstract partial class TyreChain
 {
     const float ArriveSeconds = 0.4f;
     const float ClosingDelay = 1f;
     const float ShakeStrength = 0.05f;
     const int ShakeVibrato = 50;
     const float ShakeRandomness = 90f;
-    const float LooseBackOff = -0.6f, TightBackOff = 0.35f;
     const float LooseShake = 0.6f, TightShake = 0.4f;
     const float LooseBackOffSeconds = 0.7f, TightBackOffSeconds = 0.5f;
     const float LooseRepeat = 1f, TightRepeat = 0.8f;
     const float LooseNutSeconds = 0.7f, LooseLineScale = 1.1f, LooseLineSeconds = 0.7f;
-    const float TightNutX = 0.44f, TightNutSeconds = 0.5f, TightLineSeconds = 0.7f;
+    const float TightNutSeconds = 0.5f, TightLineSeconds = 0.7f;
 
-    NutPassColumn Loosening => new(nutMachine, machineHand, nut.Length, i => machinePos[i], LooseBackOff, LoosenNut, line, rmAudio,
+    /// <summary>The local x a new nut is driven to: seated on its stud (from the new nut set).</summary>
+    float _seatedX;
+
+    NutPassColumn Loosening => new(nutMachine, machineHand, nut.Length, i => machinePos[i], tuning.LooseBackOff, LoosenNut, line, rmAudio,
         LooseShake, LooseBackOffSeconds, LooseRepeat, LossNut, nameof(LossNut), NutEnd, nameof(NutEnd));
 
-    NutPassColumn Tightening => new(cleanNutMachine, cleanMachineHand, cNut.Length, i => cleanNutPos[i], TightBackOff, TightenNut, null, cmAudio,
+    NutPassColumn Tightening => new(cleanNutMachine, cleanMachineHand, cNut.Length, i => cleanNutPos[i], tuning.TightBackOff, TightenNut, null, cmAudio,
         TightShake, TightBackOffSeconds, TightRepeat, TightNut, nameof(TightNut), EndCleanNut, nameof(EndCleanNut));
 
     /// <summary>One loosening pass: the touch on the wrench, then once per further nut.</summary>
@@ -106,7 +108,7 @@ public sealed partial class TyreManager
 
     void TightenNut(int n)
     {
-        cNut[n].transform.TweenLocalMoveX(TightNutX, TightNutSeconds);
+        cNut[n].transform.TweenLocalMoveX(_seatedX, TightNutSeconds);
         cLine[n].transform.TweenScale(0f, TightLineSeconds);
         SpinLinesOn(cLine[n], true);
     }

@@ -2,18 +2,15 @@ using FixShine.Engine.Core;
 using FixShine.Engine.Logging;
 using FixShine.Engine.Scratch;
 using FixShine.Engine.Tweens;
-using FixShine.Game.Monetization;
-using FixShine.Game.Shell;
-using FixShine.Game.Toolkit;
 
-namespace FixShine.Game.Car;
+namespace FixShine.Game.Toolkit.Tyres;
 
-public sealed partial class TyreManager
+/// <summary>The foam-and-water finish: the foam bottle paints the wheel, the water gun washes it off.</summary>
+public abstract partial class TyreChain
 {
     const float ToolOutX = 10f, ToolOutSeconds = 0.7f;
     const float WaterOutX = 15f, WaterOutSeconds = 0.5f;
     const float EndModeDelay = 1f;
-    const float TestSeconds = 0.2f;
 
     /// <summary>The foam bottle is held: the foam surface takes the brush.</summary>
     public void FoamBottle()
@@ -32,7 +29,7 @@ public sealed partial class TyreManager
             foam.SetActive(false);
             water.SetActive(true);
             swipAud.Play();
-            water.transform.TweenMoveX(ToolInX, ToolInSeconds).OnComplete(() =>
+            water.transform.TweenMoveX(tuning.WaterInX, ToolInSeconds).OnComplete(() =>
             {
                 dragIndi.SetActive(true);
                 Drag(water).enabled = true;
@@ -52,8 +49,8 @@ public sealed partial class TyreManager
         waterScratch1.inputEnabled = true;
     }
 
-    /// <summary>The foam is washed off: the big finish.</summary>
-    public void CleanCar()
+    /// <summary>The foam is washed off: the big finish, then the end panel.</summary>
+    protected void WashedOff()
     {
         water.transform.TweenMoveX(WaterOutX, WaterOutSeconds);
         water.SetActive(false);
@@ -65,21 +62,7 @@ public sealed partial class TyreManager
 
     public void EndMode() => endPanel.SetActive(true);
 
-    /// <summary>The end panel's continue: the first counted finish moves the car on; every finish goes home.</summary>
-    public void NextMode()
-    {
-        SoundManager.instance?.btnCk.Play();
-        CarTaskEnding.Count(World, Keys.TyreC1, CarStages.TyresChanged);
-        loadingPanel.SetActive(true);
-    }
-
-    /// <summary>The loading panel is full: back to the hub.</summary>
-    public void Replay() => World.Scenes.LoadAsync(Scenes.MainCar1);
-
-    /// <summary>Nudges the loosening wrench to its back-off x (a scene binding, if any).</summary>
-    public void Test() => nutMachine.transform.TweenMoveX(macxPos, TestSeconds);
-
-    static DragControl Drag(GameObject tool) => tool.GetComponent<DragControl>()!;
+    protected static DragControl Drag(GameObject tool) => tool.GetComponent<DragControl>()!;
 
     /// <summary>Fades a scratch card's tint, as a sprite's alpha tween does.</summary>
     static Tween FadeCard(ScratchCard card, float alpha, float seconds) =>

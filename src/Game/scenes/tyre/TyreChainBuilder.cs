@@ -1,0 +1,62 @@
+using FixShine.Engine.Audio;
+using FixShine.Engine.Core;
+using FixShine.Engine.Scenes;
+using FixShine.Game.SceneBuilders.Common;
+using FixShine.Game.Shell;
+using FixShine.Game.Toolkit.Tyres;
+
+namespace FixShine.Game.SceneBuilders.Tyre;
+
+/// <summary>
+/// The parts every tyre change has, built and handed to its chain: hub and studs, the two tyres, the
+/// nuts, the wrenches, the two jack forms, the foam-and-water finish, the sparkles and the sounds. A
+/// scene adds its camera, body, panels and own choices around it.
+/// </summary>
+public static class TyreChainBuilder
+{
+    public static IEnumerable<string> Sprites => WrenchBuilder.Sprites.Concat(NutBuilder.Sprites).Concat(WheelBuilder.Sprites)
+        .Concat(JackBuilder.Sprites).Concat(WashBuilder.Sprites).Concat(new[] { HandHints.Sprite }).Concat(EndPanelBuilder.SparkleSprites);
+
+    /// <summary>Builds the chain's parts for the wheel; the chain's tuning and progress tick must already be set.</summary>
+    public static void Build(Scene scene, TyreChain m, WheelLayout wheel, Action onWashed)
+    {
+        WheelBuilder.Hub(scene, wheel);
+        m.Take(WheelBuilder.Tyres(scene, wheel, m.RemoveTyre, m.PlaceNewTyre));
+        m.Take(NutBuilder.Old(scene, wheel), NutBuilder.New(scene, wheel));
+        m.Take(WrenchBuilder.Add(scene, "nutMachine", WrenchBuilder.LooseSprite, TyreLayout.LooseWrenchStartX, m.LossNut),
+            WrenchBuilder.Add(scene, "cleanNutMachine", WrenchBuilder.TightSprite, TyreLayout.TightWrenchStartX, m.TightNut));
+
+        var raise = JackBuilder.Raising(scene, wheel.JackStart, m.Jack);
+        var lower = JackBuilder.Lowering(scene, m.tuning.JackParked, m.Jack2);
+        // The lowering jack has no hint of its own in the chain; its hand comes and goes with it.
+        lower.Hint.SetActive(true);
+        lower.Root.SetActive(false);
+        m.Take(raise, lower);
+
+        m.Take(WashBuilder.Build(scene, wheel.Axle, wheel.ToolRest, m.tyreTick, new WashSteps(m.FoamBottle, m.Foam, m.WaterGun, onWashed)));
+        m.star = EndPanelBuilder.Sparkle(scene, wheel.Axle);
+        m.starMist = EndPanelBuilder.StarMist(scene, wheel.Axle);
+        Sounds(scene, m);
+    }
+
+    static void Sounds(Scene scene, TyreChain m)
+    {
+        var sounds = scene.CreateObject("Sounds");
+        AudioSource Clip(string name, string clip, float volume = 0.7f)
+        {
+            var source = sounds.AddChild(name).AddComponent<AudioSource>();
+            source.clip = clip;
+            source.volume = volume;
+            return source;
+        }
+        m.jackAud = Clip("jackAud", Clips.Jack);
+        m.rmAudio = Clip("rmAudio", Clips.Wrench);
+        m.cmAudio = Clip("cmAudio", Clips.Wrench);
+        m.nutAud = Clip("nutAud", Clips.Ratchet);
+        m.tyreAud1 = Clip("tyreAud1", Clips.Knock);
+        m.tyreAud2 = Clip("tyreAud2", Clips.Fix);
+        m.particleAud = Clip("particleAud", Clips.Sparkle);
+        m.particleAud1 = Clip("particleAud1", Clips.Success);
+        m.swipAud = Clip("swipAud", Clips.Swipe, 0.5f);
+    }
+}
