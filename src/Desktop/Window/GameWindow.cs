@@ -17,7 +17,8 @@ namespace FixShine.Desktop.Window;
 
 /// <summary>
 /// The visible loop: accumulate real time, run fixed steps (at most a few per frame), render once
-/// per display frame. Input is read once a frame and fed to each step.
+/// per display frame. Input is read once a frame; its presses and releases are queued and fed one
+/// per step, so none is lost to a frame that runs no step or to a click shorter than a frame.
 /// </summary>
 public sealed class GameWindow
 {
@@ -34,6 +35,7 @@ public sealed class GameWindow
     readonly ClickScript _clicks;
     readonly AutoPlayer? _autoPlayer;
     readonly WindowSession? _session;
+    readonly PointerInput _input = new(X11RawButtons.TryOpen());
     double _accumulator;
 
     public GameWindow(World world, Options options, Renderer renderer, ScenePreparer preparer,
@@ -64,6 +66,12 @@ public sealed class GameWindow
     /// <summary>Runs until the window closes, the frame count is reached or the goal holds.</summary>
     public void Run(Func<bool>? goalReached = null)
     {
+        try { Loop(goalReached); }
+        finally { _input.Dispose(); }
+    }
+
+    void Loop(Func<bool>? goalReached)
+    {
         var frameClock = Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose())
         {
@@ -72,9 +80,11 @@ public sealed class GameWindow
             if (!paused) HandleKeys();
             TrackFocus();
             var view = ViewLetterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            // A paused game runs no step at all, so nothing can be skipped or run twice on resume.
-            if (paused) _accumulator = 0;
-            else StepWorld(view, Raylib.GetFrameTime());
+            _input.Poll(view);
+            // A paused game runs no step at all, so nothing can be skipped or run twice on resume;
+            // clicks made while paused are not played late.
+            if (paused) { _accumulator = 0; _input.Queue.DropPending(); }
+            else StepWorld(Raylib.GetFrameTime());
             _preparer.Pump();
             _audio.Pump();
 
@@ -96,12 +106,16 @@ public sealed class GameWindow
     void HandleKeys()
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) WindowSetup.ToggleFullscreen();
-        // A replay's keys come from its file; the player's would only disturb it.
-        if (_session?.Replayer != null) return;
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) RunKey(KeyAction.Back);
-        if ((enter && !alt) || Raylib.IsKeyPressed(KeyboardKey.Space)) RunKey(KeyAction.Primary);
+        // raylib queues every key pressed since the last frame, so a tap shorter than a frame counts too.
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            var enter = key is KeyboardKey.Enter or KeyboardKey.KpEnter;
+            if (key == KeyboardKey.F11 || (alt && enter)) WindowSetup.ToggleFullscreen();
+            // A replay's keys come from its file; the player's would only disturb it.
+            else if (_session?.Replayer != null) continue;
+            else if (key == KeyboardKey.Escape) RunKey(KeyAction.Back);
+            else if (enter || key == KeyboardKey.Space) RunKey(KeyAction.Primary);
+        }
     }
 
     void RunKey(KeyAction action)
@@ -121,17 +135,20 @@ public sealed class GameWindow
 
     bool? _focused;
 
-    void StepWorld(in ViewLetterbox view, float frameSeconds)
+    void StepWorld(float frameSeconds)
     {
         _accumulator += Math.Min(frameSeconds, MaxFrameSeconds);
-        var player = PointerInput.Read(view);
         int steps = 0;
         while (_accumulator >= GameTime.Step && steps < MaxStepsPerFrame)
         {
             if (_session?.Replayer is { } replay) { if (replay.Finished) break; replay.BeforeStep(a => KeyActions.Run(_world, a)); }
             else if (_clicks.Next(_world) is { } scripted) _world.Pointer.Feed(scripted.Held, scripted.Screen);
             else if (_autoPlayer != null) _autoPlayer.FeedNext();
-            else _world.Pointer.Feed(player.Held, player.Screen);
+            else
+            {
+                var (held, screen) = _input.Queue.Next();
+                _world.Pointer.Feed(held, screen);
+            }
             _world.Step(GameTime.Step);
             _accumulator -= GameTime.Step;
             steps++;

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+
+namespace FixShine.Desktop.Tests.Window;
+
+/// <summary>Presses that begin and end between two frames, sent to the real window.</summary>
+public class QuickInputWindowTests
+{
+    /// <summary>The home screen's settings button in a 540 x 960 window: its centre, 65 px in from the top-right corner.</summary>
+    const int SettingsX = 475, SettingsY = 65;
+
+    [SkippableFact]
+    public void A_click_and_an_Esc_tap_each_shorter_than_a_frame_both_count()
+    {
+        var why = PrivateDisplay.Unavailable();
+        Skip.If(why != null, $"Quick input test skipped: {why}");
+        using var display = PrivateDisplay.Start();
+        using var dir = new TempDir();
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.Environment["DISPLAY"] = display.Name;
+        foreach (var a in new[] { GameProcess.Dll, "--data-dir", dir.Path, "--mute", "--verbose", "--window", "540x960", "--scene", "MainMenu" })
+            info.ArgumentList.Add(a);
+        using var game = Process.Start(info)!;
+        var lines = new List<string>();
+        game.OutputDataReceived += (_, e) => { if (e.Data != null) lock (lines) lines.Add(e.Data); };
+        game.ErrorDataReceived += (_, _) => { };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        try
+        {
+            Assert.True(WaitFor(lines, l => l.StartsWith("startup: first scene", StringComparison.Ordinal), 30), "the window never showed its first scene");
+            Thread.Sleep(1000);
+            var window = display.Xdotool("search", "--sync", "--name", "Fix & Shine").Split('\n')[0];
+            // Press and release in one go: both reach the window before its next poll.
+            display.Xdotool("mousemove", "--window", window, $"{SettingsX}", $"{SettingsY}", "mousedown", "1", "mouseup", "1");
+            Thread.Sleep(500);
+            display.Xdotool("keydown", "Escape", "keyup", "Escape");
+            Assert.True(WaitFor(lines, l => l == "Esc closed the open panel", 10),
+                "the quick click did not open the settings or the quick Esc did not close them:\n" + string.Join('\n', Snapshot(lines).TakeLast(10)));
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill();
+            game.WaitForExit(5000);
+        }
+    }
+
+    static bool WaitFor(List<string> lines, Func<string, bool> match, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            if (Snapshot(lines).Any(match)) return true;
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
+    static List<string> Snapshot(List<string> lines) { lock (lines) return lines.ToList(); }
+}
