@@ -30,6 +30,7 @@ public static class HeadlessRunner
         // The shipped game logs a failing hook and goes on; only tests want it thrown.
         host.World.RethrowHookExceptions = false;
         host.World.Services.Set<ISpriteCatalog>(catalog);
+        host.Reachability.IsOnline = !options.Offline;
         if (options.ResetProgress) host.Prefs.DeleteAll();
         if (options.ScreenshotsDir != null) Console.Error.WriteLine("--screenshots: needs a window; ignored with --headless");
 

@@ -44,6 +44,22 @@ public class CommandLineRunTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fresh_run_starts_on_the_privacy_panel_and_offline_the_ad_start_up_waits(bool offline)
+    {
+        using var dir = new TempDir();
+        var args = new List<string> { "--headless", "--autoplay", "--frames", "900", "--data-dir", dir.Path };
+        if (offline) args.Add("--offline");
+        var (exit, stdout, stderr) = GameProcess.Run(Timeout, args.ToArray());
+        Assert.True(exit == 0, stderr);
+        var state = StateLine(stdout);
+        // The auto player accepted the policy; the consent answers are stored only once the ads could start.
+        Assert.Contains(" PrivacyPolicy=1", state);
+        Assert.Equal(!offline, state.Contains(" Consent_initializeAds=1"));
+    }
+
+    [Theory]
     [InlineData(2, "--frames", "0")]
     [InlineData(2, "--nope")]
     [InlineData(3, "--headless", "--scene", "NoSuchScene")]
