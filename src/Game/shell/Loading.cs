@@ -27,11 +27,15 @@ public sealed class Loading : Behaviour
     /// <summary>A fill is under way; a second request meanwhile is ignored so nothing runs twice.</summary>
     public bool IsFilling { get; private set; }
 
+    readonly LoadingAds _ads = new();
+
     protected override void OnEnable()
     {
         Log.Info(LoadingAds.ShownLine);
-        LoadingAds.PanelShown();
+        _ads.PanelShown();
     }
+
+    protected override void OnDisable() => _ads.PanelGone();
 
     protected override void Start() => LoadingFill();
 
@@ -46,7 +50,7 @@ public sealed class Loading : Behaviour
             fillBar.TweenFill(1f, LastSeconds).OnComplete(() =>
             {
                 IsFilling = false;
-                LoadingAds.PanelFull();
+                _ads.PanelFull();
                 Onfill.Invoke();
                 Invoke(PanelClose, CloseAfter, nameof(PanelClose));
             });
@@ -65,6 +69,6 @@ public sealed class Loading : Behaviour
     {
         if (IsFilling) return;
         IsFilling = true;
-        LoadingBack.Run(this, fillBar, Scenes.Selection, () => IsFilling = false);
+        LoadingBack.Run(this, fillBar, _ads, Scenes.Selection, () => IsFilling = false);
     }
 }

@@ -23,11 +23,15 @@ public sealed class Loading1 : Behaviour
     /// <summary>A fill or back sequence is under way; a second request meanwhile is ignored.</summary>
     public bool IsFilling { get; private set; }
 
+    readonly LoadingAds _ads = new();
+
     protected override void OnEnable()
     {
         Log.Info(LoadingAds.ShownLine);
-        LoadingAds.PanelShown();
+        _ads.PanelShown();
     }
+
+    protected override void OnDisable() => _ads.PanelGone();
 
     /// <summary>Fills, runs the event when full, and closes 0.7 s later.</summary>
     public void LoadingFill(SceneEvent? whenFull) => LoadingFill(whenFull == null ? null : whenFull.Invoke);
@@ -42,7 +46,7 @@ public sealed class Loading1 : Behaviour
             fillBar.TweenFill(1f, Loading.LastSeconds).OnComplete(() =>
             {
                 IsFilling = false;
-                LoadingAds.PanelFull();
+                _ads.PanelFull();
                 whenFull?.Invoke();
                 Invoke(PanelClose, CloseAfter, nameof(PanelClose));
             });
@@ -54,7 +58,7 @@ public sealed class Loading1 : Behaviour
     {
         if (IsFilling) return;
         IsFilling = true;
-        LoadingBack.Run(this, fillBar, scene, () => IsFilling = false);
+        LoadingBack.Run(this, fillBar, _ads, scene, () => IsFilling = false);
     }
 
     /// <summary>Empties the bar and hides the panel.</summary>

@@ -8,7 +8,7 @@ namespace FixShine.Game.Shell;
 /// <summary>The back sequence shared by both loading panels: fill, the "Home" interstitial, full, load the scene.</summary>
 public static class LoadingBack
 {
-    public static void Run(Behaviour panel, Image fillBar, string scene, Action? done = null)
+    public static void Run(Behaviour panel, Image fillBar, LoadingAds ads, string scene, Action? done = null)
     {
         fillBar.TweenFill(Loading.FirstPart, Loading.FirstSeconds).OnComplete(() =>
         {
@@ -16,7 +16,7 @@ public static class LoadingBack
             fillBar.TweenFill(1f, Loading.LastSeconds).OnComplete(() =>
             {
                 fillBar.fillAmount = 0;
-                LoadingAds.PanelFull();
+                ads.PanelFull();
                 panel.World.Scenes.LoadAsync(scene);
                 panel.gameObject.SetActive(false);
                 done?.Invoke();

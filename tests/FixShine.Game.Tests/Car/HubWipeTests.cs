@@ -2,6 +2,7 @@ using FixShine.Engine.Core;
 using FixShine.Engine.Prefs;
 using FixShine.Engine.Scenes;
 using FixShine.Game.Car;
+using FixShine.Game.Monetization;
 using FixShine.Game.Shell;
 
 namespace FixShine.Game.Tests.Car;
@@ -71,6 +72,27 @@ public class HubWipeTests
         Assert.False(host.Prefs.HasKey(Keys.RemoteValues));
         Assert.True(next.mainBus.activeSelf);
         Assert.All(next.lvlBtn, b => Assert.True(b.interactable));
+    }
+
+    [Fact]
+    public void The_end_panels_ads_go_with_the_old_car_so_the_next_car_can_be_played()
+    {
+        using var host = HubStage.Open(Save);
+        var hub = host.Hub();
+        var secondary = AdsManager.Instance!.SecondaryNetwork!;
+        hub.NextCar();
+        foreach (var format in new[] { AdFormat.CollapsibleBanner, AdFormat.Rectangle })
+            secondary.Slot(format)!.FinishLoadingNow(host.World.Time.time);
+        Assert.True(host.RunUntilReloaded(hub, 3));
+
+        // The bus garage done, the next car arrives in the same run.
+        host.Prefs.SetInt(Keys.BusLvl, 8);
+        host.LoadScene(Scenes.MainCar1);
+        host.Run(HubStage.Arrived);
+
+        Assert.False(secondary.collapsible!.gameObject.activeInHierarchy);
+        Assert.False(secondary.rectangle!.gameObject.activeInHierarchy);
+        Assert.True(host.AutoPlayer.PlayUntil(() => host.Key(Keys.Leaf) == 1, 10), "play could not be pressed");
     }
 
     [Fact]

@@ -38,6 +38,32 @@ public class LoadingPanelTests
         Assert.Equal(1, onfill);
     }
 
+    [Theory]
+    [InlineData("Loading")]
+    [InlineData("Loading1")]
+    public void A_panel_whose_scene_ends_before_it_is_full_takes_its_ads_with_it(string panel)
+    {
+        var (h, stage) = ShellStage.Start();
+        using var host = h;
+        var shown = panel == "Loading" ? stage.Loading.gameObject : stage.Loading1.gameObject;
+        shown.SetActive(true);
+        if (panel == "Loading1") stage.Loading1.LoadingFill((Action?)null);
+        foreach (var format in new[] { AdFormat.CollapsibleBanner, AdFormat.Rectangle })
+            AdState.Network(false).Slot(format)!.FinishLoadingNow(host.World.Time.time);
+        host.Run(2);
+        Assert.True(Showing(AdState.Network(false).collapsible) && Showing(AdState.Network(false).rectangle));
+        var before = host.AdRequests.Count;
+
+        host.LoadScene(ShellStage.Other);
+        host.Run(8);
+
+        Assert.Equal(FullCalls, host.AdRequests.Skip(before));
+        Assert.False(Showing(AdState.Network(false).collapsible));
+        Assert.False(Showing(AdState.Network(false).rectangle));
+    }
+
+    static bool Showing(HouseBannerView? view) => view is { gameObject.activeInHierarchy: true };
+
     [Fact]
     public void Two_panels_within_10_seconds_show_one_LoadingPanel_interstitial()
     {
