@@ -20,6 +20,7 @@ public static class GameSetup
         if (world.Services.Get<AdRequestLog>() == null) world.Services.Set(new AdRequestLog());
         InstallShellServices(world, run);
         SaveTroubleToasts.Attach(world);
+        if (world.Services.Get<Car.IHubBusExtension>() == null) world.Services.Set<Car.IHubBusExtension>(new SceneBuilders.Bus.BusSelectionBuilder());
         var table = world.Scenes.Table;
         table.Register(StartupScene.Definition);
         table.Register(MainMenuScene.Definition);
@@ -31,6 +32,9 @@ public static class GameSetup
         table.Register(TyreScene.Definition);
         table.Register(BumperScene.Definition);
         table.Register(DecorationScene.Definition);
+        // The bus garage, in ladder order.
+        table.Register(BusWashScene.Definition);
+        table.Register(BusRustScene.Definition);
         // Developer scenes that show the building blocks on their own.
         table.Register(ToolkitScene.Definition);
         table.Register(ShellShowcaseScene.Definition);

@@ -29,7 +29,6 @@ public static class OptionParser
                 {
                     "--data-dir" => o with { DataDir = Folder(flag, Value()) },
                     "--no-ads" => o with { NoAds = true },
-                    "--offline" => o with { Offline = true },
                     "--mute" => o with { Mute = true },
                     "--window" => WithWindow(o, Value()),
                     "--fullscreen" => o with { Fullscreen = true },
@@ -66,13 +65,12 @@ public static class OptionParser
         if (o.Scene != null) clashes.Add("--scene");
         if (o.ResetProgress) clashes.Add("--reset-progress");
         if (o.NoAds) clashes.Add("--no-ads");
-        if (o.Offline) clashes.Add("--offline");
         if (o.Clicks.Count > 0) clashes.Add("--click");
         return clashes.Count == 0 ? null
             : $"--replay takes its seed, scene, save, ads and input from the recording; drop {string.Join(", ", clashes)}";
     }
 
-    static bool IsSwitch(string flag) => flag is "--no-ads" or "--offline" or "--mute" or "--fullscreen" or "--reset-progress"
+    static bool IsSwitch(string flag) => flag is "--no-ads" or "--mute" or "--fullscreen" or "--reset-progress"
         or "--verbose" or "--headless" or "--autoplay" or "-h" or "--help";
 
     // "--flag=value" is accepted as well as "--flag value".

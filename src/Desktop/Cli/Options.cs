@@ -8,8 +8,6 @@ public sealed record Options
     /// <summary>Overrides the per-user data folder.</summary>
     public string? DataDir { get; init; }
     public bool NoAds { get; init; }
-    /// <summary>The game sees no network: the ad start-up waits and the no-internet popup shows.</summary>
-    public bool Offline { get; init; }
     /// <summary>Silences this run without touching the stored sound setting.</summary>
     public bool Mute { get; init; }
     public int WindowWidth { get; init; } = DefaultWidth;

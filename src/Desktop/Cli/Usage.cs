@@ -10,7 +10,6 @@ public static class Usage
 
           --data-dir DIR       keep progress, log and sprite cache in DIR
           --no-ads             ad networks never load
-          --offline            the game sees no network (the ads wait, the no-internet popup shows)
           --mute               silence this run (the stored sound setting is kept)
           --window WxH         window size in pixels (default 540x960)
           --fullscreen         start fullscreen (F11 toggles)

@@ -25,12 +25,11 @@ public static class HeadlessRunner
             replay = rec;
         }
         using var host = replay == null
-            ? GameHost.Headless(dataDir, options.Seed, GameRun.Settings(options))
-            : GameHost.WithStore(InputReplayer.StartingSave(replay), replay.Seed, GameRun.Settings(options with { NoAds = replay.NoAds }));
+            ? GameHost.Headless(dataDir, options.Seed, GameRun.Settings(options, dataDir))
+            : GameHost.WithStore(InputReplayer.StartingSave(replay), replay.Seed, GameRun.Settings(options with { NoAds = replay.NoAds }, dataDir));
         // The shipped game logs a failing hook and goes on; only tests want it thrown.
         host.World.RethrowHookExceptions = false;
         host.World.Services.Set<ISpriteCatalog>(catalog);
-        host.Reachability.IsOnline = !options.Offline;
         if (options.ResetProgress) host.Prefs.DeleteAll();
         if (options.ScreenshotsDir != null) Console.Error.WriteLine("--screenshots: needs a window; ignored with --headless");
 

@@ -41,7 +41,6 @@ public static class WindowedRunner
         world.Services.Set<IVibrationDevice>(nudge);
         world.Services.Set<ILinkOpener>(new SystemLinkOpener(Path.Combine(AppContext.BaseDirectory, "assets")));
         world.Services.Set<ISpriteCatalog>(catalog);
-        if (options.Offline) world.Services.Set<IReachability>(new NoNetwork());
         GameSetup.Install(world, GameRun.Settings(options, dataDir));
 
         var (scene, error) = StartScene.Choose(world, options.Scene);

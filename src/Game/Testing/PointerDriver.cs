@@ -1,6 +1,7 @@
 using System.Numerics;
 using FixShine.Engine.Core;
 using FixShine.Engine.Physics;
+using FixShine.Engine.Rendering;
 using FixShine.Engine.Scratch;
 using FixShine.Engine.Ui;
 
@@ -88,6 +89,9 @@ public sealed class PointerDriver
             }
         }
     }
+
+    /// <summary>The zigzag's part inside the camera's view: a player only rubs what they can see.</summary>
+    public static List<Vector2> VisibleScrubPath(ScratchCard card, Camera camera) => ScrubPath(card).Where(camera.Sees).ToList();
 
     static Vector2 Rotate(Vector2 v, float degrees)
     {

@@ -2,6 +2,7 @@ using FixShine.Engine.Audio;
 using FixShine.Engine.Core;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
+using FixShine.Engine.Ui;
 
 namespace FixShine.Game.Car;
 
@@ -11,6 +12,7 @@ namespace FixShine.Game.Car;
 /// </summary>
 /// <param name="Slot">An empty child of the bus, shown with it: the bus selection's controller goes here.</param>
 /// <param name="SelectionPanels">The hub's group for the bus selection's screen panels, hidden while the level menu or rate panel is up.</param>
+/// <param name="TopBar">The hub's top bar with the coins, off screen until a garage slides it in.</param>
 public sealed record HubBusParts(
     Scene Scene,
     CarManager Hub,
@@ -20,7 +22,8 @@ public sealed record HubBusParts(
     IReadOnlyList<Animator> Wheels,
     AudioSource Engine,
     GameObject Canvas,
-    GameObject SelectionPanels);
+    GameObject SelectionPanels,
+    RectTransform TopBar);
 
 /// <summary>Builds the bus selection onto the hub's bus. Registered as a world service; the hub asks for it while it builds.</summary>
 public interface IHubBusExtension

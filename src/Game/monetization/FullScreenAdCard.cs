@@ -25,7 +25,7 @@ public sealed class FullScreenAdCard : Behaviour
     const float NoteY = 120f, NoteAloneY = 210f, AppOpenNoteY = 290f;
     const string WatchNote = "Watch to the end for your reward";
     const string ClosableNote = "Thanks for watching!";
-    const string WelcomeNote = "Welcome back to the garage!";
+    const string WelcomeNote = "Welcome back!";
     const string TimerName = "AdTimer";
 
     public AdFace face = null!;

@@ -21,9 +21,3 @@ public sealed class SystemReachability : IReachability
         }
     }
 }
-
-/// <summary>"--offline": a machine without any network, to try what the game does then.</summary>
-public sealed class NoNetwork : IReachability
-{
-    public bool IsOnline => false;
-}

@@ -3,6 +3,7 @@ using FixShine.Engine.Core;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
 using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Bus;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.SceneBuilders.Decor;
 using FixShine.Game.SceneBuilders.Hub;
@@ -24,7 +25,7 @@ public static class HubScene
     public static IEnumerable<string> Sprites() => GarageBuilder.Sprites.Concat(new[] { CarSprites.Body, CarSprites.Windows, CarSprites.OldWheel })
         .Concat(CarSprites.Layers.Select(CarSprites.Of)).Concat(CarChoices.Bumpers)
         .Concat(CarChoices.TyreDesigns.SelectMany(d => new[] { d.Tyre, d.Rim }))
-        .Concat(HubLeavesBuilder.Sprites).Concat(HubBusBuilder.Sprites).Concat(TaskIcons.All)
+        .Concat(HubLeavesBuilder.Sprites).Concat(HubBusBuilder.Sprites).Concat(BusSelectionBuilder.Sprites).Concat(TaskIcons.All)
         .Concat(HubBarsBuilder.Sprites).Concat(TaskIndicatorBuilder.Sprites).Concat(TaskPanelBuilder.Sprites)
         .Concat(LevelMenuBuilder.Sprites).Concat(HubTasksBuilder.Sprites).Concat(HandSprites)
         .Concat(LoadingPanelBuilder.Sprites).Concat(CoinCounterBuilder.Sprites).Concat(CoinOfferPanelBuilder.Sprites)
@@ -57,9 +58,9 @@ public static class HubScene
 
         var canvas = Ui.Canvas(scene);
         hub.busSelection = Ui.Fill(canvas, "BusSelection");
-        hub.mainBus = HubBusBuilder.Build(scene, canvas, hub);
         (hub.taskIndiPar, hub.taskIndi) = TaskIndicatorBuilder.Build(canvas);
         BuildBars(canvas, hub);
+        hub.mainBus = HubBusBuilder.Build(scene, canvas, hub);
         HubTasksBuilder.Build(scene, canvas, hub, dirty, rust);
         hub.decor = DecorSetup.Add(scene, canvas, hub.gameObject, hub.mainCam, new DecorCar(car.MainCar, HubLayout.CarOrder, car.Rims), HubLayout.CelebrationAt);
         hub.decor.nextCar.AddListener(hub.NextCar);

@@ -9,7 +9,6 @@ public class OptionParserTests
         { new[] { "--data-dir", "/tmp/x" }, o => o.DataDir, "/tmp/x" },
         { new[] { "--data-dir=/tmp/y" }, o => o.DataDir, "/tmp/y" },
         { new[] { "--no-ads" }, o => o.NoAds, true },
-        { new[] { "--offline" }, o => o.Offline, true },
         { new[] { "--mute" }, o => o.Mute, true },
         { new[] { "--window", "1080x1920" }, o => (o.WindowWidth, o.WindowHeight), (1080, 1920) },
         { new[] { "--window", "720X1280" }, o => (o.WindowWidth, o.WindowHeight), (720, 1280) },

@@ -26,6 +26,17 @@ public class CommandLineRunTests
     }
 
     [Fact]
+    public void A_headless_run_with_a_data_folder_writes_the_analytics_events_there()
+    {
+        using var dir = new TempDir();
+        var (exit, stdout, stderr) = GameProcess.Run(Timeout, "--headless", "--autoplay", "--scene", "BusWash", "--frames", "2400", "--data-dir", dir.Path);
+        Assert.True(exit == 0, stderr);
+        Assert.Contains(" BusLvl=1", StateLine(stdout));
+        var lines = File.ReadAllLines(Path.Combine(dir.Path, "analytics.jsonl"));
+        Assert.Contains(lines, l => l.Contains("\"event\":\"GameData\"") && l.Contains("{\"Bus\":{\"Play\":{\"BusWash\":\"Complete\"}}}"));
+    }
+
+    [Fact]
     public void Reset_progress_deletes_every_saved_key_first()
     {
         using var dir = new TempDir();
@@ -41,22 +52,6 @@ public class CommandLineRunTests
         var reset = StateLine(GameProcess.Run(Timeout, "--headless", "--frames", "5", "--reset-progress", "--scene", "MainMenu", "--data-dir", dir.Path).Out);
         Assert.DoesNotContain("Leftover", reset);
         Assert.Contains(" Sound=1", reset);
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_fresh_run_starts_on_the_privacy_panel_and_offline_the_ad_start_up_waits(bool offline)
-    {
-        using var dir = new TempDir();
-        var args = new List<string> { "--headless", "--autoplay", "--frames", "900", "--data-dir", dir.Path };
-        if (offline) args.Add("--offline");
-        var (exit, stdout, stderr) = GameProcess.Run(Timeout, args.ToArray());
-        Assert.True(exit == 0, stderr);
-        var state = StateLine(stdout);
-        // The auto player accepted the policy; the consent answers are stored only once the ads could start.
-        Assert.Contains(" PrivacyPolicy=1", state);
-        Assert.Equal(!offline, state.Contains(" Consent_initializeAds=1"));
     }
 
     [Theory]

@@ -14,7 +14,8 @@ public sealed class ScrubStrategy : IAutoStrategy
             .FirstOrDefault(s => s.isActiveAndEnabled && s.inputEnabled && s.card is { isActiveAndEnabled: true, inputEnabled: true }
                                  && Unfinished(s));
         if (surface == null) return null;
-        return PointerFrame.Stroke(PointerDriver.ScrubPath(surface.card).Select(camera.WorldToScreen));
+        var path = PointerDriver.VisibleScrubPath(surface.card, camera);
+        return path.Count == 0 ? null : PointerFrame.Stroke(path.Select(camera.WorldToScreen));
     }
 
     static bool Unfinished(ScratchSurface s) =>

@@ -22,9 +22,8 @@ public sealed class ToolStrategy : IAutoStrategy
         var camera = world.MainCamera;
         var tool = world.Lifecycle.Live.OfType<DragControl>().FirstOrDefault(d => d.isActiveAndEnabled);
         if (camera == null || tool == null) return null;
-        if (WorkSurface(world) is { } surface)
-            return PointerFrame.Stroke(Glide(tool.transform.position, PointerDriver.ScrubPath(surface.card).First())
-                .Concat(PointerDriver.ScrubPath(surface.card)).Select(camera.WorldToScreen));
+        if (WorkSurface(world) is { } surface && PointerDriver.VisibleScrubPath(surface.card, camera) is { Count: > 0 } path)
+            return PointerFrame.Stroke(Glide(tool.transform.position, path[0]).Concat(path).Select(camera.WorldToScreen));
         var hits = tool.gameObject.GetComponentsInChildren<Collider2D>().ToList();
         var target = Targets(world, hits.Select(h => h.tag).ToHashSet())
             .OrderBy(t => _touchedAt.GetValueOrDefault(t, -1)).FirstOrDefault();

@@ -45,7 +45,7 @@ public static class AdCard
         ad.close.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Close;
         // The early skip is a small grey cross beside the timer; it pays nothing, so the auto player leaves it.
         ad.skip = Ui.Button(card, "Skip", SkipButton, Ui.TopLeft, new Vector2(40, -40), new Vector2(110, 110), ad.Close, "ui/icon_close");
-        ad.backToGame = Ui.Button(card, "BackToGame", BackButton, Ui.Bottom, new Vector2(0, 140), new Vector2(640, 150), ad.Close, "ui/icon_play", "Continue", 64);
+        ad.backToGame = Ui.Button(card, "BackToGame", BackButton, Ui.Bottom, new Vector2(0, 140), new Vector2(640, 150), ad.Close, "ui/icon_play", "Back to the garage", 54);
         ad.backToGame.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Close;
         root.SetActive(false);
         return ad;

@@ -23,9 +23,9 @@ public static class InternetPanelBuilder
         Ui.Label(tray, "Heading", "No connection", Ui.Top, new Vector2(0, -100), new Vector2(700, 110), 80, Rgba.White, Heading);
         var sign = Ui.Image(tray, "Sign", "ui/btn_round?base=FFB23E&shade=D98A1C&light=FFD27A", Ui.Center, new Vector2(-270, 40), new Vector2(190, 190));
         Ui.Image(sign.gameObject, "Icon", "ui/icon_offline", Ui.Center, new Vector2(0, 8), new Vector2(120, 120));
-        Line(tray, "Line1", "You are offline.", 100, 54);
-        Line(tray, "Line2", "Rewards need the internet;", 25, 40);
-        Line(tray, "Line3", "the garage plays on without.", -30, 40);
+        Line(tray, "Line1", "You are offline.", 95);
+        Line(tray, "Line2", "Rewards need the internet;", 25);
+        Line(tray, "Line3", "the garage plays on without.", -35);
         Ui.Button(tray, "Retry", RetryFace, Ui.Bottom, new Vector2(0, 120), new Vector2(560, 150), popup.Retry, "ui/icon_replay", "Try again", 60);
         var close = Ui.Button(tray, "Close", AdCard.CloseButton, Ui.TopRight, new Vector2(-40, -40), new Vector2(140, 140), popup.Close, "ui/icon_close");
         close.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Close;
@@ -35,6 +35,6 @@ public static class InternetPanelBuilder
         return popup;
     }
 
-    static void Line(GameObject tray, string name, string text, float y, float size) =>
-        Ui.Label(tray, name, text, Ui.Center, new Vector2(95, y), new Vector2(540, size + 16), size, Ink).alignment = Engine.Ui.TextAlign.Left;
+    static void Line(GameObject tray, string name, string text, float y) =>
+        Ui.Label(tray, name, text, Ui.Center, new Vector2(100, y), new Vector2(560, 60), 44, Ink).alignment = Engine.Ui.TextAlign.Left;
 }

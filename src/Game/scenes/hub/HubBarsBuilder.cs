@@ -31,6 +31,18 @@ public static class HubBarsBuilder
     /// <summary>While the wash is offered it stands right of play, which moves over and narrows.</summary>
     static readonly Vector2 WashAt = new(405, 0), PlayBesideWashAt = new(15, 0), PlayBesideWashSize = new(520, 190);
 
+    /// <summary>The play button, which reads "Next" while it wears the next face; returns it and its face image.</summary>
+    public static (Button Button, Image Face) PlayButton(GameObject bar, Vector2 at, Vector2 size, Action onClick)
+    {
+        var play = Ui.Button(bar, "Play", PlayFace, Ui.Center, at, size, onClick, "ui/icon_play", "Play", 92);
+        play.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Play;
+        var face = play.gameObject.GetComponent<Image>()!;
+        var caption = play.gameObject.AddComponent<FaceCaption>();
+        (caption.face, caption.label, caption.altFace) = (face, play.gameObject.FindChild("Label")!.GetComponent<Label>()!, NextFace);
+        (caption.text, caption.altText) = ("Play", "Next");
+        return (play, face);
+    }
+
     public static HubBars Build(GameObject canvas, CarManager hub)
     {
         var top = Ui.Node(canvas, "TopBar", Ui.Top, new Vector2(0, CarManager.TopBarAway), TopSize).GetComponent<RectTransform>()!;
@@ -40,12 +52,7 @@ public static class HubBarsBuilder
         CoinOfferPanelBuilder.OfferButton(top.gameObject, wallet, Ui.Center, OfferAt);
 
         var bottom = Ui.Node(canvas, "BottomBar", Ui.Bottom, new Vector2(0, CarManager.BottomBarAway), BottomSize).GetComponent<RectTransform>()!;
-        var play = Ui.Button(bottom.gameObject, "Play", PlayFace, Ui.Center, PlayAt, PlaySize, hub.PlayNext, "ui/icon_play", "Play", 92);
-        play.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Play;
-        var face = play.gameObject.GetComponent<Image>()!;
-        var caption = play.gameObject.AddComponent<FaceCaption>();
-        (caption.face, caption.label, caption.altFace) = (face, play.gameObject.FindChild("Label")!.GetComponent<Label>()!, NextFace);
-        (caption.text, caption.altText) = ("Play", "Next");
+        var (play, face) = PlayButton(bottom.gameObject, PlayAt, PlaySize, hub.PlayNext);
         var menu = Ui.Button(bottom.gameObject, "Menu", MenuFace, Ui.Center, MenuAt, RoundSize, hub.MenuOpen, "ui/icon_menu").gameObject;
         var wash = Ui.Button(bottom.gameObject, "Wash", WashFace, Ui.Center, WashAt, RoundSize, hub.WashPress, WashIcon).gameObject;
         var room = wash.AddComponent<RoomInRow>();

@@ -12,7 +12,7 @@ namespace FixShine.Game.SceneBuilders.Hub;
 /// <summary>
 /// The bus of the bus garage: hidden off screen, shown and driven in by the hub in bus mode. Its
 /// wheels roll and its engine runs while it is shown; the bus selection, when registered, builds
-/// itself onto the bus's slot, and a parked stand-in stops the bus otherwise.
+/// itself onto the bus's slot, and a parked stand-in stops the bus otherwise. Built after the hub's bars.
 /// </summary>
 public static class HubBusBuilder
 {
@@ -34,7 +34,7 @@ public static class HubBusBuilder
         var body = bus.AddChild("Body").AddComponent<SpriteRenderer>();
         body.sprite = BusSprite;
         body.sortingOrder = HubLayout.CarOrder;
-        var wheels = HubLayout.BusAxles.Select((at, i) => Wheel(bus, i, at)).ToList();
+        var wheels = HubLayout.BusAxles.Select((at, i) => Wheel(bus, "Wheel" + i, at)).ToList();
         var engine = bus.AddComponent<AudioSource>();
         engine.clip = Clips.Engine;
         engine.loop = true;
@@ -42,7 +42,7 @@ public static class HubBusBuilder
         bus.AddComponent<EngineOnShow>().engine = engine;
         var slot = bus.AddChild("Selection");
 
-        var parts = new HubBusParts(scene, hub, bus, slot, body, wheels, engine, canvas, hub.busSelection);
+        var parts = new HubBusParts(scene, hub, bus, slot, body, wheels, engine, canvas, hub.busSelection, hub.topBar);
         if (scene.World.Services.Get<IHubBusExtension>() is { } selection) selection.Build(parts);
         else
         {
@@ -55,13 +55,13 @@ public static class HubBusBuilder
     }
 
     /// <summary>A wheel rolling clockwise for as long as it is shown and its animator runs.</summary>
-    static Animator Wheel(GameObject bus, int i, Vector2 at)
+    public static Animator Wheel(GameObject bus, string name, Vector2 at, string sprite = CarSprites.Wheel, int order = HubLayout.WheelOrder)
     {
-        var wheel = bus.AddChild("Wheel" + i);
+        var wheel = bus.AddChild(name);
         wheel.transform.localPosition = at;
         var r = wheel.AddComponent<SpriteRenderer>();
-        r.sprite = CarSprites.Wheel;
-        r.sortingOrder = HubLayout.WheelOrder;
+        r.sprite = sprite;
+        r.sortingOrder = order;
         var clip = new AnimationClip { Name = "Roll", Length = RollSeconds, Loop = true };
         clip.Rotation.AddRange(new[] { (0f, 0f), (RollSeconds / 2, -180f), (RollSeconds, -360f) });
         var animator = wheel.AddComponent<Animator>();

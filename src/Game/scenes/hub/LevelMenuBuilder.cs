@@ -2,6 +2,7 @@ using System.Numerics;
 using FixShine.Engine.Core;
 using FixShine.Engine.Ui;
 using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Bus;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Shell;
 
@@ -15,7 +16,7 @@ public static class LevelMenuBuilder
 {
     const string Panel = "ui/panel";
     const string CarFace = "ui/btn_round?base=FF6B5B&shade=D9473A&light=FF9A8D";
-    const string BusFace = "ui/btn_round?base=8A5CF6&shade=6A3ED6&light=B294FF";
+    public const string BusFace = "ui/btn_round?base=8A5CF6&shade=6A3ED6&light=B294FF";
     const string LockedFace = "ui/btn_round?base=B9C7D3&shade=8D9BA6&light=DDE4EA";
     const string CloseFace = "ui/btn_round?base=FF6B5B&shade=D9473A&light=FF9A8D";
     public static readonly string[] Sprites = { Panel, "ui/dim", CarFace, BusFace, LockedFace, Locks.Sprite, "ui/icon_close" };
@@ -30,14 +31,6 @@ public static class LevelMenuBuilder
     {
         (TaskIcons.Leaf, "Leaves"), (TaskIcons.Door, "Door"), (TaskIcons.Bonnet, "Bonnet"), (TaskIcons.Tyre, "Tyres"),
         (TaskIcons.Bumper, "Bumper"), (TaskIcons.Decor, "Decor"), (TaskIcons.Restyle, "Restyle"),
-    };
-
-    static readonly (string Scene, string Icon, string Caption)[] BusLevels =
-    {
-        (Scenes.BusWash, TaskIcons.Bus, "Wash"), (Scenes.BusThing, TaskIcons.Bus, "Cargo"), (Scenes.BusBody, TaskIcons.Bus, "Body"),
-        (Scenes.BusBack, TaskIcons.Bus, "Back"), (Scenes.BusTyre, TaskIcons.Tyre, "Tyres"), (Scenes.BusBonnet, TaskIcons.Bus, "Front"),
-        (Scenes.BusRust, TaskIcons.Rust, "Rust"), (Scenes.BusDecoration, TaskIcons.Decor, "Decor"),
-        (Scenes.BusSeat, TaskIcons.Seat, "Seats"), (Scenes.BusDashboard, TaskIcons.Dashboard, "Dash"),
     };
 
     /// <summary>The hidden menu; its buttons are bound to the hub and handed to it.</summary>
@@ -59,11 +52,12 @@ public static class LevelMenuBuilder
             var at = new Vector2((col - (perRow - 1) / 2f) * CarSpacing, CarTop - row * RowGap);
             hub.lvlBtn.Add(Tile(panel, "Car" + i, CarFace, CarLevels[i].Icon, CarLevels[i].Caption, at, () => hub.MenuLevel(level)));
         }
-        for (int i = 0; i < BusLevels.Length; i++)
+        var busLevels = BusLevelFaces.All.ToList();
+        for (int i = 0; i < busLevels.Count; i++)
         {
-            var scene = BusLevels[i].Scene;
+            var scene = busLevels[i].Scene;
             var at = new Vector2((i % 5 - 2) * BusSpacing, BusTop - i / 5 * RowGap);
-            hub.selectionBtn.Add(Tile(panel, "Bus" + i, BusFace, BusLevels[i].Icon, BusLevels[i].Caption, at, () => hub.BusScene(scene)));
+            hub.selectionBtn.Add(Tile(panel, "Bus" + i, BusFace, busLevels[i].Icon, busLevels[i].Caption, at, () => hub.BusScene(scene)));
         }
 
         var close = Ui.Button(panel, "Close", CloseFace, Ui.TopRight, new Vector2(-40, -40), new Vector2(140, 140), hub.MenuClose, "ui/icon_close");
@@ -72,14 +66,16 @@ public static class LevelMenuBuilder
         return menu;
     }
 
-    /// <summary>A round level button with its glyph and caption, locked until the hub opens it.</summary>
-    static Button Tile(GameObject panel, string name, string face, string icon, string caption, Vector2 at, Action onClick)
+    /// <summary>A round level button with its glyph and caption, locked until its garage opens it.</summary>
+    public static Button Tile(GameObject panel, string name, string face, string icon, string caption, Vector2 at, Action onClick,
+        float scale = 1f)
     {
-        var button = Ui.Button(panel, name, face, Ui.Center, at, TileSize, onClick);
+        var size = TileSize * scale;
+        var button = Ui.Button(panel, name, face, Ui.Center, at, size, onClick);
         button.interactable = false;
-        var glyph = Ui.Image(button.gameObject, "Icon", icon, Ui.Center, new Vector2(0, TileSize.Y * 0.04f), TileSize * 0.56f);
-        Ui.Label(panel, name + "Caption", caption, Ui.Center, at - new Vector2(0, CaptionDrop), new Vector2(190, 50), 38, Ink);
-        var padlock = Ui.Image(button.gameObject, "Padlock", Locks.Sprite, Ui.Center, new Vector2(44, -44), new Vector2(66, 66)).gameObject;
+        var glyph = Ui.Image(button.gameObject, "Icon", icon, Ui.Center, new Vector2(0, size.Y * 0.04f), size * 0.56f);
+        Ui.Label(panel, name + "Caption", caption, Ui.Center, at - new Vector2(0, CaptionDrop * scale), new Vector2(190, 50) * scale, 38 * scale, Ink);
+        var padlock = Ui.Image(button.gameObject, "Padlock", Locks.Sprite, Ui.Center, new Vector2(44, -44) * scale, new Vector2(66, 66) * scale).gameObject;
         var look = button.gameObject.AddComponent<LevelLockLook>();
         (look.button, look.face, look.icon, look.padlock) = (button, button.gameObject.GetComponent<Image>()!, glyph, padlock);
         (look.openFace, look.lockedFace) = (face, LockedFace);

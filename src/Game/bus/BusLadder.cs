@@ -1,0 +1,45 @@
+using FixShine.Game.Shell;
+
+namespace FixShine.Game.Bus;
+
+/// <summary>How the selection bus looks at one level: which tyre set, whether the cargo heap and the chosen bumper show.</summary>
+public sealed record BusLevelLook(int TyreSet, bool Cargo, bool Bumper);
+
+/// <summary>
+/// The eight bus levels: level n opens <see cref="Scenes.BusLadder"/>[n] and dresses the selection
+/// bus with look n. Tyre set 0 is the unwashed bus's, 1 the washed bus's old tyres, 2 the new tyres
+/// of the tyre change; the cargo waits for its clear-out; the bumper of the front scene shows after it.
+/// </summary>
+public static class BusLadder
+{
+    public static readonly IReadOnlyList<BusLevelLook> Looks = new BusLevelLook[]
+    {
+        // The heap is on the roof until its clear-out is done, so the muddy bus carries it too.
+        new(0, true, false),  // BusWash
+        new(1, true, false),  // BusThing
+        new(1, false, false), // BusBody
+        new(1, false, false), // BusBack
+        new(1, false, false), // BusTyre
+        new(2, false, false), // BusBonnet
+        new(2, false, true),  // BusRust
+        new(2, false, true),  // BusDecoration
+    };
+
+    public static int Count => Scenes.BusLadder.Count;
+
+    public static bool IsLevel(int level) => level >= 0 && level < Count;
+
+    /// <summary>The scene a level opens, or null for a value outside the ladder.</summary>
+    public static string? SceneOf(int level) => IsLevel(level) ? Scenes.BusLadder[level] : null;
+
+    /// <summary>The look of a level, or null for a value outside the ladder.</summary>
+    public static BusLevelLook? LookOf(int level) => IsLevel(level) ? Looks[level] : null;
+
+    /// <summary>The level a ladder scene belongs to, or -1 for a scene outside it (the seat and dashboard scenes).</summary>
+    public static int LevelOf(string scene)
+    {
+        for (int i = 0; i < Count; i++)
+            if (Scenes.BusLadder[i] == scene) return i;
+        return -1;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using FixShine.Engine.Core;
+using FixShine.Engine.Rendering;
+using FixShine.Engine.Scenes;
+using FixShine.Game.Bus;
+using FixShine.Game.SceneBuilders.Common;
+using FixShine.Game.Shell;
+using FixShine.Game.Toolkit;
+
+namespace FixShine.Game.SceneBuilders.Bus;
+
+/// <summary>Where a two-half scene's pieces stand and what they are.</summary>
+/// <param name="Scene">The scene, whose ladder level dresses the bus; the surface's <paramref name="Layer"/> is drawn as the surface instead.</param>
+/// <param name="TyresUnder">A tyre set shown instead of the level's, under a surface that covers the wheels.</param>
+/// <param name="ToolRest">Off screen to the right; the first hand-over slides only its x.</param>
+/// <param name="HintSwipe">The drag hint's swipe from where the tool is handed over.</param>
+public sealed record BusHalvesLayout(string Scene, string SurfaceName, string SurfaceSprite, BusLayer Layer, int? TyresUnder,
+    string ToolName, ToolKind Tool, Vector2 ToolRest, Vector2 HintSwipe, string Message);
+
+/// <summary>The pieces the controller's own fields take: the tool, the surface object and its coat.</summary>
+public sealed record BusHalvesParts(ToolParts Tool, GameObject SurfaceObject, ScratchCoat Coat);
+
+/// <summary>
+/// The two-half surface scenes (the wash and the rust removal): the garage, the whole bus in view,
+/// the surface over it, the tool off screen, the ending and the celebrations, bound to the
+/// controller's shared steps.
+/// </summary>
+public static class BusHalvesBuilder
+{
+    /// <summary>The garage backdrop grown to the whole-bus view (13 units half-height), its floor line under the bus's tyres.</summary>
+    const float BackdropScale = 2f;
+    static readonly Vector2 BackdropAt = new(0f, 3.39f);
+    /// <summary>The bus's centre: the tools' spots (the windows' band, the rusty sill) fall on it.</summary>
+    public static readonly Vector2 BusAt = new(0f, 0f);
+    public const float BusScale = 1.45f;
+    /// <summary>Share of the surface past which the camera moves to the other half, and past which it is done.</summary>
+    public const float MidMark = 0.45f, DoneMark = 0.85f;
+    const float Brush = 0.6f;
+    const int BackdropOrder = -20, ShadowOrder = -5, ToolOrder = 40;
+
+    public static IEnumerable<string> Sprites(BusHalvesLayout layout) =>
+        new[] { BusSprites.Backdrop, layout.SurfaceSprite }.Concat(BusSprites.All)
+            .Concat(Tools.Sprites(layout.Tool)).Concat(BusSceneKit.Sprites).Distinct();
+
+    public static BusHalvesParts Build(Scene scene, BusSurfaceManager m, Camera camera, BusHalvesLayout layout)
+    {
+        m.mainCamera = camera;
+        var backdrop = WorldSprites.Add(scene, "Backdrop", BusSprites.Backdrop, BackdropAt, BackdropOrder);
+        backdrop.transform.localScale = new Vector2(BackdropScale);
+
+        var bus = scene.CreateObject("Bus");
+        bus.transform.position = BusAt;
+        bus.transform.localScale = new Vector2(BusScale);
+        WorldSprites.Add(bus, "Shadow", BusSprites.Shadow, BusSprites.ShadowAt, ShadowOrder).transform.localScale = new Vector2(BusSprites.ShadowStretch, 1f);
+        var dress = BusBodyBuilder.Build(bus, WorldSprites.Add(bus, "Body", BusSprites.Body, Vector2.Zero, 0), markers: false).Dress;
+        dress.Bus.leftOut = layout.Layer;
+        dress.Show(BusLadder.LevelOf(layout.Scene), scene.World.Prefs.GetInt(Keys.BusBump));
+        dress.ShowUnlocked(scene.World.Prefs);
+        if (layout.TyresUnder is { } under)
+            for (int i = 0; i < dress.Tyres.Count; i++) dress.Tyres[i].SetActive(i == under);
+
+        var surface = bus.AddChild(layout.SurfaceName);
+        var coat = ScratchCoats.Add(surface, layout.SurfaceSprite, BusSprites.BodySize, Brush / BusScale, BusBodyBuilder.SurfaceOrder);
+        var task = surface.AddComponent<Cleaner>();
+        (task.scratchSurface, task.midProgress, task.cleanArea) = (coat.Surface, MidMark, DoneMark);
+        task.barTick = surface.AddChild("Tick");
+        task.barTick.SetActive(false);
+        task.onMidTask.AddListener(m.WashMid);
+        task.OnTaskComp.AddListener(m.WashComplete);
+
+        var handAt = layout.ToolRest with { X = m.Values.FirstToolX };
+        m.DragIndi = DragHints.Add(scene, "DragIndi", handAt, handAt + layout.HintSwipe);
+        m.DragIndi.SetActive(false);
+        var tool = Tools.Add(scene, layout.ToolName, layout.Tool, layout.ToolRest, m.DragIndi, sortingOrder: ToolOrder);
+        tool.Drag.onClick.AddListener(m.WaterGun);
+
+        ScreenshotLater.Add(m.gameObject, "first-half", 2.5f, tool.Drag.onClick);
+        ScreenshotLater.Add(m.gameObject, "half-done", 0.3f, task.onMidTask);
+        ScreenshotLater.Add(m.gameObject, "second-half", 6f, task.onMidTask);
+
+        var canvas = Ui.Canvas(scene);
+        m.endPanel = BusSceneKit.Ending(canvas, m, message: layout.Message).End.Panel;
+        var fx = BusSceneKit.Celebration(scene, m.gameObject, BusAt + new Vector2(3.5f, 0), BusAt + new Vector2(-4f, 0), BusAt);
+        (m.star1, m.star2, m.starMist, m.particleAud, m.particleAud1) = (fx.Star1, fx.Star2, fx.StarMist, fx.Small, fx.Big);
+        m.swipAud = BusSceneKit.Sound(m.gameObject, "swipAud", Shell.Clips.Swipe);
+        return new BusHalvesParts(tool, surface, coat);
+    }
+}

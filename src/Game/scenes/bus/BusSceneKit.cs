@@ -1,0 +1,74 @@
+using System.Numerics;
+using FixShine.Engine.Audio;
+using FixShine.Engine.Core;
+using FixShine.Engine.Rendering;
+using FixShine.Engine.Scenes;
+using FixShine.Engine.Ui;
+using FixShine.Game.Bus;
+using FixShine.Game.SceneBuilders.Common;
+using FixShine.Game.SceneBuilders.Hub;
+using FixShine.Game.Shell;
+
+namespace FixShine.Game.SceneBuilders.Bus;
+
+/// <summary>A bus scene's built ending: the end panel (continue counts the level), the loading panel home and the back button.</summary>
+public sealed record BusEnding(EndPanel End, Loading Loading, Button Back);
+
+/// <summary>The celebrations a bus scene plays: two sparkles, the big star mist, and their small and big sounds.</summary>
+public sealed record BusCelebration(ParticleEffect Star1, ParticleEffect Star2, ParticleEffect StarMist, AudioSource Small, AudioSource Big);
+
+/// <summary>
+/// What every bus scene is built from, so a bus scene's builder only places its own work: the
+/// shared objects and camera, the ending bound to the scene's <see cref="BusSceneManager"/>, the
+/// celebrations, and its own sounds. A scene's bus comes from <see cref="BusBodyBuilder"/>, its tools
+/// from <see cref="Tools"/>, its bars from <see cref="BarPanels"/>.
+/// </summary>
+public static class BusSceneKit
+{
+    static readonly Vector2 BackAt = new(120, -120), BackSize = new(150, 150);
+    const float SoundVolume = 0.7f;
+    /// <summary>The garage's floor colour, behind whatever the backdrop leaves uncovered low in a wide view.</summary>
+    public static readonly Rgba Floor = Rgba.Hex("B9B1A0");
+
+    /// <summary>Every sprite the kit's pieces draw, for a scene's asset list.</summary>
+    public static IEnumerable<string> Sprites => EndPanelBuilder.Sprites.Concat(LoadingPanelBuilder.Sprites)
+        .Concat(new[] { HubBarsBuilder.BackFace, "ui/icon_home", HandHints.Sprite, "fx/sparkle", "fx/star_small" }).Concat(SharedObjects.Sprites);
+
+    /// <summary>The shared services, the controller on its own object and the scene camera.</summary>
+    public static (T Manager, Camera Camera) Start<T>(Scene scene, float cameraSize, Rgba? background = null) where T : BusSceneManager, new()
+    {
+        SharedObjects.Add(scene);
+        var m = scene.CreateObject(typeof(T).Name).AddComponent<T>();
+        return (m, SceneCamera.Add(scene, cameraSize, background ?? Floor));
+    }
+
+    /// <summary>
+    /// The canvas's back button, end panel and loading panel, bound to the scene's ending: continue
+    /// runs <see cref="BusSceneManager.LoadingNext"/>, the full panel <see cref="BusSceneManager.Next"/>,
+    /// the back button <see cref="BusSceneManager.Back"/>.
+    /// </summary>
+    public static BusEnding Ending(GameObject canvas, BusSceneManager m, string heading = "Well done!", string message = "The bus looks great!")
+    {
+        var back = Ui.Button(canvas, "Back", HubBarsBuilder.BackFace, Ui.TopLeft, BackAt, BackSize, m.Back, "ui/icon_home");
+        var end = EndPanelBuilder.Add(canvas, m.LoadingNext, heading, message);
+        var loading = LoadingPanelBuilder.Loading(canvas);
+        loading.Onfill.AddListener(m.Next);
+        m.loadingPanel = loading.gameObject;
+        return new BusEnding(end, loading, back);
+    }
+
+    /// <summary>The sparkles at two world points, the star mist over the whole bus, and their sounds on the manager.</summary>
+    public static BusCelebration Celebration(Scene scene, GameObject owner, Vector2 first, Vector2 second, Vector2 whole)
+    {
+        var star2 = EndPanelBuilder.Sparkle(scene, second);
+        star2.gameObject.name = "star2";
+        var star1 = EndPanelBuilder.Sparkle(scene, first);
+        star1.gameObject.name = "star1";
+        return new BusCelebration(star1, star2, EndPanelBuilder.StarMist(scene, whole),
+            Sound(owner, "particleAud", Clips.Sparkle),
+            Sound(owner, "particleAud1", Clips.Success));
+    }
+
+    /// <summary>One of the scene's own sounds on the manager's object.</summary>
+    public static AudioSource Sound(GameObject owner, string name, string clip) => SceneSounds.Add(owner, name, clip, SoundVolume);
+}
