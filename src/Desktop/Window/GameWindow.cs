@@ -10,6 +10,7 @@ using FixShine.Desktop.Textures;
 using FixShine.Engine.Core;
 using FixShine.Engine.Logging;
 using FixShine.Game.Platform;
+using FixShine.Game.Shell;
 using FixShine.Game.Testing;
 using Raylib_cs;
 
@@ -83,7 +84,8 @@ public sealed class GameWindow
             _input.Poll(view);
             // A paused game runs no step at all, so nothing can be skipped or run twice on resume;
             // clicks made while paused are not played late.
-            if (paused) { _accumulator = 0; _input.Queue.DropPending(); }
+            // Paused on purpose, the loop still answers: the watchdog must not take it for a hang.
+            if (paused) { _accumulator = 0; _input.Queue.DropPending(); ANROptimizer.Beat(_world); }
             else StepWorld(Raylib.GetFrameTime());
             _preparer.Pump();
             _audio.Pump();

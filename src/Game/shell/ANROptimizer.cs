@@ -51,6 +51,9 @@ public sealed class ANROptimizer : Behaviour
         Live.Set(World, null);
     }
 
+    /// <summary>A host loop that is alive but runs no step (paused in the background) beats here.</summary>
+    public static void Beat(World world) => Live.Get(world)?.Heartbeat.Beat();
+
     /// <summary>The world is closing: its loop stops beating on purpose.</summary>
     public static void Close(World world) => Live.Get(world)?.Heartbeat.Stop();
 }
