@@ -67,6 +67,7 @@ public static class WindowedRunner
         Log.Info($"startup: window {startup.ElapsedMilliseconds} ms");
         var (gpu, vendor) = GraphicsProbe.Describe();
         GraphicsDeviceInfo.Describe(gpu, vendor);
+        Log.Info($"startup: graphics {gpu} ({vendor})");
         try
         {
             using var textures = new TextureCache(catalog, rasterScale);

@@ -56,7 +56,10 @@ public sealed class HangWatchdog(TimeSpan timeout, TimeSpan checkInterval, Actio
     public void BlockUntilReported()
     {
         MainLoopHeartbeat? mine;
-        lock (_loops) mine = _loops.FirstOrDefault(l => l.MainThreadId == Environment.CurrentManagedThreadId && !l.IsStopped);
+        // A thread may have run other worlds before; the one it beat last is the loop it runs now.
+        lock (_loops)
+            mine = _loops.Where(l => l.MainThreadId == Environment.CurrentManagedThreadId && !l.IsStopped)
+                .MaxBy(l => l.LastBeat);
         var before = mine?.Reports ?? 0;
         var longest = timeout + checkInterval + TimeSpan.FromSeconds(1);
         var clock = Stopwatch.StartNew();

@@ -16,6 +16,8 @@ public sealed class MainLoopHeartbeat(Action<string> report)
 
     /// <summary>The thread that beats last: the loop's main thread.</summary>
     public int MainThreadId => Volatile.Read(ref _threadId);
+    /// <summary>The time stamp of the last beat; 0 before the first.</summary>
+    public long LastBeat => Interlocked.Read(ref _lastBeat);
     /// <summary>Stalls reported so far.</summary>
     public int Reports => Volatile.Read(ref _reports);
     /// <summary>A stopped heartbeat (its world is closed) is never reported again.</summary>
