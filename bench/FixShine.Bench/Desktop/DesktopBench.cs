@@ -19,6 +19,7 @@ public static class DesktopBench
             return;
         }
         HomeFrameBench.Run();
+        ResizeBench.Run();
         StartupBench.Run();
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Numerics;
 using FixShine.Assets;
 using FixShine.Engine.Logging;
@@ -6,42 +8,52 @@ using Raylib_cs;
 namespace FixShine.Desktop.Textures;
 
 /// <summary>
-/// GPU textures of rasterised sprites, by sprite id. Small sprites share atlas pages (every texture
-/// change costs a batch flush); big ones get a texture of their own. Main thread only.
+/// GPU textures of rasterised sprites, by sprite id, at the window's raster scale. When the window
+/// settles at a size that wants another scale, every sprite is rasterised again on worker threads
+/// and uploaded into a second set a little each frame; the sets swap in one frame once it is whole,
+/// so the game never shows a mix or waits. Main thread only, but for the workers.
 /// </summary>
-public sealed unsafe class TextureCache : IDisposable
+public sealed class TextureCache : IDisposable
 {
-    public const int PageSize = 1024;
-    const int Extrude = 2;
-    const int Gap = 1;
+    public const int PageSize = AtlasSet.PageSize;
     const int PlaceholderCell = 8;
+    // A frame keeps most of its time for drawing while the next set uploads.
+    const double RescaleUploadBudgetMs = 4;
 
-    readonly Dictionary<string, TextureRegion> _regions = new(StringComparer.Ordinal);
-    readonly List<(Texture2D Texture, ShelfPacker Packer)> _pages = new();
-    readonly List<Texture2D> _solo = new();
     readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     readonly SpriteCatalog _catalog;
-    Texture2D _placeholder;
+    readonly Texture2D _placeholder;
+    AtlasSet _current;
+    Rescale? _rescale;
+
+    sealed class Rescale
+    {
+        public required AtlasSet Next;
+        public readonly ConcurrentQueue<(string Id, RasterImage? Image)> Ready = new();
+        public readonly HashSet<string> Waiting = new(StringComparer.Ordinal);
+    }
 
     /// <param name="rasterScale">Raster pixels per authored pixel.</param>
     public TextureCache(SpriteCatalog catalog, float rasterScale)
     {
         _catalog = catalog;
-        RasterScale = rasterScale;
+        _current = new AtlasSet(rasterScale);
         var check = Raylib.GenImageChecked(PlaceholderCell * 4, PlaceholderCell * 4, PlaceholderCell, PlaceholderCell,
             new Color(255, 0, 255, 255), new Color(40, 0, 40, 255));
         _placeholder = Raylib.LoadTextureFromImage(check);
         Raylib.UnloadImage(check);
     }
 
-    public float RasterScale { get; }
-    public int TextureCount => _pages.Count + _solo.Count;
-    public bool Contains(string id) => _regions.ContainsKey(id);
+    public float RasterScale => _current.RasterScale;
+    public int TextureCount => _current.TextureCount;
+    public bool Contains(string id) => _current.TryGet(id, out _);
+    /// <summary>A rescale is under way (the bench times the frame that swaps).</summary>
+    public bool Rescaling => _rescale != null;
 
     /// <summary>The region for a sprite; rasterises now if it was not prepared, and falls back to a placeholder.</summary>
     public TextureRegion Get(string id)
     {
-        if (_regions.TryGetValue(id, out var region)) return region;
+        if (_current.TryGet(id, out var region)) return region;
         var image = _catalog.Library.Rasterize(id, RasterScale);
         if (image == null) return Missing(id);
         Log.Info($"Sprite {id} was drawn before its scene prepared it; rasterised on the main thread");
@@ -51,70 +63,68 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>Uploads a rasterised sprite; a null image records the id as missing.</summary>
     public TextureRegion Add(string id, RasterImage? image)
     {
-        if (_regions.TryGetValue(id, out var existing)) return existing;
+        if (_current.TryGet(id, out var existing)) return existing;
         if (image == null) return Missing(id);
-        var authored = _catalog.SizeOf(id) ?? new Vector2(image.Width, image.Height) / RasterScale;
-        var region = image.Width > PageSize / 2 || image.Height > PageSize / 2 ? AddSolo(image, authored) : AddPacked(image, authored);
-        _regions[id] = region;
-        return region;
+        // A sprite that arrives during a rescale is wanted in the next set too.
+        if (_rescale is { } r && r.Waiting.Add(id)) Rasterize(r, new[] { id });
+        return _current.Upload(id, image, AuthoredSize(id, image, RasterScale));
     }
+
+    /// <summary>Starts rasterising every sprite again at the new scale; nothing changes on screen until it is all uploaded.</summary>
+    public void RescaleTo(float scale)
+    {
+        if (MathF.Abs(scale - (_rescale?.Next.RasterScale ?? RasterScale)) < 1e-3f) return;
+        _rescale?.Next.Dispose();
+        var r = new Rescale { Next = new AtlasSet(scale) };
+        foreach (var id in _current.Ids)
+            if (_current.TryGet(id, out var region) && !region.IsPlaceholder) r.Waiting.Add(id);
+        _rescale = r;
+        Log.Info($"Sprites: rasterising {r.Waiting.Count} again at {scale:0.##}x for the new window size");
+        Rasterize(r, r.Waiting.ToList());
+    }
+
+    // Two workers at most: the game plays on while they work, and the main thread must keep its core.
+    static readonly ParallelOptions Gentle = new() { MaxDegreeOfParallelism = 2 };
+
+    void Rasterize(Rescale r, IReadOnlyList<string> ids)
+    {
+        var scale = r.Next.RasterScale;
+        Task.Run(() => Parallel.ForEach(ids, Gentle, id => r.Ready.Enqueue((id, _catalog.Library.Rasterize(id, scale)))));
+    }
+
+    /// <summary>Uploads what the workers finished, within a budget; swaps the sets when all is there. Once a frame.</summary>
+    public void PumpRescale()
+    {
+        if (_rescale is not { } r) return;
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalMilliseconds < RescaleUploadBudgetMs && r.Ready.TryDequeue(out var item))
+        {
+            r.Waiting.Remove(item.Id);
+            if (item.Image != null) r.Next.Upload(item.Id, item.Image, AuthoredSize(item.Id, item.Image, r.Next.RasterScale));
+        }
+        if (r.Waiting.Count > 0) return;
+        var old = _current;
+        _current = r.Next;
+        _rescale = null;
+        old.Dispose();
+        Log.Info($"Sprites: now at {RasterScale:0.##}x");
+    }
+
+    Vector2 AuthoredSize(string id, RasterImage image, float scale) => _catalog.SizeOf(id) ?? new Vector2(image.Width, image.Height) / scale;
 
     TextureRegion Missing(string id)
     {
         if (_reported.Add(id)) Log.Warn($"Sprite {id} is missing; drawing a placeholder");
         var size = _catalog.SizeOf(id) ?? new Vector2(100, 100);
         var region = new TextureRegion(_placeholder, new Rectangle(0, 0, _placeholder.Width, _placeholder.Height), size, true);
-        _regions[id] = region;
+        _current.Put(id, region);
         return region;
-    }
-
-    TextureRegion AddSolo(RasterImage image, Vector2 authored)
-    {
-        fixed (byte* p = image.Pixels)
-        {
-            var img = new Image { Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var tex = Raylib.LoadTextureFromImage(img);
-            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-            _solo.Add(tex);
-            return new TextureRegion(tex, new Rectangle(0, 0, image.Width, image.Height), authored, false);
-        }
-    }
-
-    TextureRegion AddPacked(RasterImage image, Vector2 authored)
-    {
-        int w = image.Width + 2 * Extrude, h = image.Height + 2 * Extrude;
-        int x = 0, y = 0;
-        var page = _pages.FindIndex(pg => pg.Packer.TryPlace(w, h, out x, out y));
-        if (page < 0)
-        {
-            _pages.Add((NewPage(), new ShelfPacker(PageSize, Gap)));
-            page = _pages.Count - 1;
-            _pages[page].Packer.TryPlace(w, h, out x, out y);
-        }
-        var tex = _pages[page].Texture;
-        var padded = PixelPadding.Extrude(image, Extrude);
-        fixed (byte* p = padded) Raylib.UpdateTextureRec(tex, new Rectangle(x, y, w, h), p);
-        return new TextureRegion(tex, new Rectangle(x + Extrude, y + Extrude, image.Width, image.Height), authored, false);
-    }
-
-    static Texture2D NewPage()
-    {
-        var img = Raylib.GenImageColor(PageSize, PageSize, new Color(0, 0, 0, 0));
-        var tex = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        return tex;
     }
 
     public void Dispose()
     {
-        foreach (var (tex, _) in _pages) Raylib.UnloadTexture(tex);
-        foreach (var tex in _solo) Raylib.UnloadTexture(tex);
+        _rescale?.Next.Dispose();
+        _current.Dispose();
         Raylib.UnloadTexture(_placeholder);
-        _pages.Clear();
-        _solo.Clear();
-        _regions.Clear();
     }
 }

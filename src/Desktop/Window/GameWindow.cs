@@ -37,12 +37,15 @@ public sealed class GameWindow
     readonly AutoPlayer? _autoPlayer;
     readonly WindowSession? _session;
     readonly PointerInput _input = new(X11RawButtons.TryOpen());
+    readonly RasterScaleWatch _rasterScale;
+    readonly Stopwatch _clock = Stopwatch.StartNew();
     double _accumulator;
 
     public GameWindow(World world, Options options, Renderer renderer, ScenePreparer preparer,
         RaylibAudioOutput audio, VibrationNudge nudge, ScreenshotService? shots, WindowSession? session = null)
     {
         _session = session;
+        _rasterScale = new RasterScaleWatch(renderer.Textures);
         _world = world;
         _options = options;
         _renderer = renderer;
@@ -88,6 +91,7 @@ public sealed class GameWindow
             if (paused) { _accumulator = 0; _input.Queue.DropPending(); ANROptimizer.Beat(_world); }
             else StepWorld(Raylib.GetFrameTime());
             _preparer.Pump();
+            _rasterScale.Update(view.Height, _clock.Elapsed.TotalSeconds);
             _audio.Pump();
 
             Raylib.BeginDrawing();

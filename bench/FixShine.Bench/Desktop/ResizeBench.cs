@@ -1,0 +1,87 @@
+using FixShine.Assets;
+using FixShine.Desktop.Audio;
+using FixShine.Desktop.Cli;
+using FixShine.Desktop.Platform;
+using FixShine.Desktop.Rendering;
+using FixShine.Desktop.Textures;
+using FixShine.Desktop.Window;
+using FixShine.Engine.Core;
+using FixShine.Engine.Prefs;
+using FixShine.Engine.Rendering;
+using FixShine.Engine.Scenes;
+using FixShine.Game;
+using FixShine.Game.Platform;
+using FixShine.Game.Shell;
+using Raylib_cs;
+
+namespace FixShine.Bench.Desktop;
+
+/// <summary>
+/// The home scene grown from 540x960 to 1080x1920 mid-run: the frames while its sprites are
+/// rasterised again and swapped in, against the frames before the resize.
+/// </summary>
+public static class ResizeBench
+{
+    const int Warmup = 90, Before = 240, ResizeAt = Warmup + Before, After = 240;
+
+    public static void Run()
+    {
+        var cacheDir = Path.Combine(Path.GetTempPath(), "fixshine-bench-cache");
+        var catalog = new SpriteCatalog(new SpriteLibrary(SpriteCatalog.DefaultSpritesRoot, cacheDir));
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(540, 960, "FixShine bench");
+        Raylib.SetTargetFPS(60);
+        try
+        {
+            var world = new World(new MemoryPreferenceStore(), 1);
+            world.Services.Set<IVibrationDevice>(new NoVibrationDevice());
+            world.Services.Set<ISpriteCatalog>(catalog);
+            GameSetup.Install(world);
+            using var textures = new TextureCache(catalog, WindowSetup.RasterScaleFor(960));
+            using var text = new TextRenderer(SdfGlyphs.Start());
+            using var renderer = new Renderer(textures, text, catalog);
+            using var audio = new RaylibAudioOutput(muted: true);
+            world.Audio.Output = audio;
+            var preparer = new ScenePreparer(textures, catalog.Library);
+            world.Services.Set<IScenePreparer>(preparer);
+            preparer.PrepareNow(world.Scenes.Table.Get(Scenes.MainMenu)!);
+            world.Scenes.LoadNow(Scenes.MainMenu);
+            var startScale = textures.RasterScale;
+
+            var nudge = new VibrationNudge(() => world.Time.realtimeSinceStartup, enabled: false);
+            var window = new GameWindow(world, new Options { Frames = ResizeAt + After + 600 }, renderer, preparer, audio, nudge, null) { RecordTimings = true };
+            var rescaling = new List<bool>();
+            long frame = 0, doneAt = -1, gcAt = -1, gcEnd = -1;
+            window.Run(() =>
+            {
+                frame++;
+                if (frame == ResizeAt) Raylib.SetWindowSize(1080, 1920);
+                if (textures.Rescaling && gcAt < 0) gcAt = GC.CollectionCount(2) + 1000 * GC.CollectionCount(0);
+                if (!textures.Rescaling && gcAt >= 0 && gcEnd < 0) gcEnd = GC.CollectionCount(2) + 1000 * GC.CollectionCount(0);
+                rescaling.Add(textures.Rescaling);
+                if (frame > ResizeAt && doneAt < 0 && textures.RasterScale != startScale && !textures.Rescaling) doneAt = frame;
+                return doneAt > 0 && frame > doneAt + 30;
+            });
+            // The frames from the one that starts the rescale to the one that swaps the new set in, against the
+            // frames at the new size once it is done (the window's own resize is not the rescale's cost).
+            var during = window.Timings.Where((_, i) => i < rescaling.Count && (rescaling[i] || i == doneAt - 1)).ToList();
+            var after = window.Timings.Skip((int)doneAt + 1).ToList();
+            if (during.Count == 0 || after.Count == 0) { BenchReport.Note("resize: the sprites were not rasterised again"); return; }
+            BenchReport.Note($"resize 540x960 -> 1080x1920: scale {startScale:0.##}x -> {textures.RasterScale:0.##}x over {during.Count} frames");
+            BenchReport.Figure("desktop.resize.rescale.frames", during.Count, "frames");
+ BenchReport.Note($"gc during rescale (gen0*1000+gen2): {gcEnd - gcAt}");
+            BenchReport.Note("rescale frames cpu ms: " + string.Join(" ", during.Select(t => t.Cpu.ToString("0.0"))));
+            foreach (var (name, pick) in new (string, Func<(double Cpu, double Frame), double>)[] { ("cpu", t => t.Cpu), ("frame", t => t.Frame) })
+            {
+                var worst = during.Max(pick);
+                var median = FrameStats.Of(after.Select(pick)).P50;
+                BenchReport.Figure($"desktop.resize.rescale.worst-{name}", worst, "ms", worst / Math.Max(1e-6, median), $"{name}-median-after");
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}
