@@ -40,6 +40,7 @@ public sealed class GameWindow
     readonly RasterScaleWatch _rasterScale;
     readonly Stopwatch _clock = Stopwatch.StartNew();
     double _accumulator;
+    readonly FocusEvents _focus;
 
     public GameWindow(World world, Options options, Renderer renderer, ScenePreparer preparer,
         RaylibAudioOutput audio, VibrationNudge nudge, ScreenshotService? shots, WindowSession? session = null)
@@ -47,6 +48,7 @@ public sealed class GameWindow
         _session = session;
         _rasterScale = new RasterScaleWatch(renderer.Textures);
         _world = world;
+        _focus = new FocusEvents(world.Services.Get<AppStateEvents>());
         _options = options;
         _renderer = renderer;
         _preparer = preparer;
@@ -82,7 +84,7 @@ public sealed class GameWindow
             var start = frameClock.Elapsed.TotalMilliseconds;
             var paused = _session?.Update(Raylib.IsWindowFocused()) == true;
             if (!paused) HandleKeys();
-            TrackFocus();
+            _focus.Update(Raylib.IsWindowFocused());
             var view = ViewLetterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _input.Poll(view);
             // A paused game runs no step at all, so nothing can be skipped or run twice on resume;
@@ -129,17 +131,6 @@ public sealed class GameWindow
         _session?.Recorder?.KeyAction(action);
         KeyActions.Run(_world, action);
     }
-
-    /// <summary>The window losing and regaining focus is the game going to the background and coming back.</summary>
-    void TrackFocus()
-    {
-        var focused = Raylib.IsWindowFocused();
-        if (_focused is { } was && was != focused)
-            _world.Services.Get<AppStateEvents>()?.Raise(focused ? AppState.Foreground : AppState.Background);
-        _focused = focused;
-    }
-
-    bool? _focused;
 
     void StepWorld(float frameSeconds)
     {

@@ -53,8 +53,7 @@ public sealed partial class AdsManager : Behaviour
         }
         Instance = this;
         gameObject.DontDestroyOnLoad();
-        var settings = World.Services.Get<GameSettings>() ?? new GameSettings();
-        PrivacyPolicy = settings.PrivacyPolicy;
+        PrivacyPolicy = Settings.PrivacyPolicy;
         _ = RemoteSettings; // read (and on a fresh install, stored) as the run starts, not at the first ad
         // Each network draws from its own seeded stream, so ad timing never shifts the game's randomness.
         _primarySeed = World.Random.Next();
@@ -70,7 +69,7 @@ public sealed partial class AdsManager : Behaviour
         StopListeningToAppState();
     }
 
-    bool AdsEnabled => (World.Services.Get<GameSettings>() ?? new GameSettings()).AdsEnabled;
+    bool AdsEnabled => Settings.AdsEnabled;
 
     /// <summary>The mediation network, with the banner handlers that swap the two networks' banners.</summary>
     void StartPrimary()
