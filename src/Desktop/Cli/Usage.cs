@@ -23,7 +23,8 @@ public static class Usage
           --screenshots DIR    write a PNG per scene reached (after it settles) and per click
           --click PATH[@SEC]   click the canvas object at hierarchy PATH after SEC seconds
                                (default 2), e.g. --click Canvas/Settings@3; repeatable; with
-                               --screenshots a shot "<Scene>-<name>" follows each click
+                               --screenshots a shot "<Scene>-<name>" follows each click;
+                               with --headless SEC counts game seconds
           --seed N             seed of the game's randomness (default 1)
           --record FILE        write the run's seed, starting save and every input to FILE
           --replay FILE        play FILE's recorded run back (windowed or --headless) on a copy

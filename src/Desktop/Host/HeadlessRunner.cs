@@ -48,6 +48,8 @@ public static class HeadlessRunner
         if (options.RecordFile != null && recorder == null) return ExitCodes.Usage;
         host.LoadScene(scene!);
 
+        // "--click" times are game seconds here: the same clicks land on the same frames every run.
+        var clicks = new ClickScript(options.Clicks);
         var frames = options.Frames ?? (replayer != null ? long.MaxValue : DefaultFrames);
         for (long i = 0; i < frames; i++)
         {
@@ -57,6 +59,7 @@ public static class HeadlessRunner
                 if (replayer.Finished) break;
                 replayer.BeforeStep(action => KeyActions.Run(host.World, action));
             }
+            else if (clicks.Next(host.World) is { } scripted) host.World.Pointer.Feed(scripted.Held, scripted.Screen);
             else if (options.Autoplay) host.AutoPlayer.FeedNext();
             host.World.Step();
         }

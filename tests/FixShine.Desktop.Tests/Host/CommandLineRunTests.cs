@@ -37,6 +37,17 @@ public class CommandLineRunTests
     }
 
     [Fact]
+    public void Headless_runs_the_scripted_clicks_in_game_seconds()
+    {
+        using var dir = new TempDir();
+        var (exit, stdout, stderr) = GameProcess.Run(Timeout, "--headless", "--frames", "120", "--scene", "MainMenu", "--data-dir", dir.Path,
+            "--click", "Canvas/Settings@0.5", "--click", "Canvas/SettingsPanel/SoundRow/SoundSwitch@1");
+        Assert.True(exit == 0, stderr);
+        // The second click only finds the sound switch once the first has opened the settings.
+        Assert.Contains(" Sound=0", StateLine(stdout));
+    }
+
+    [Fact]
     public void Reset_progress_deletes_every_saved_key_first()
     {
         using var dir = new TempDir();
