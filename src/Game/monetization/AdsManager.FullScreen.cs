@@ -23,7 +23,7 @@ public sealed partial class AdsManager
         Record($"ShowInterstitial {placement}");
         // One full-screen ad at a time; a request meanwhile must not drop the reward of the ad on screen.
         if (IsShowingFullScreen) return;
-        CurrentPlacement = placement;
+        HandPlacement(placement);
         OnRewardComplete = null;
         PacedInterstitial(placement);
     }
@@ -33,7 +33,7 @@ public sealed partial class AdsManager
     {
         Record($"ShowInterstitial {placement}");
         if (IsShowingFullScreen) return;
-        CurrentPlacement = placement;
+        HandPlacement(placement);
         OnRewardComplete = reward;
         InterstitialTimer = 0;
         PacedInterstitial(placement);
@@ -50,7 +50,7 @@ public sealed partial class AdsManager
             return;
         }
         OnRewardComplete = reward;
-        CurrentPlacement = placement;
+        HandPlacement(placement);
         if (Ready(PrimaryNetwork, AdFormat.Rewarded)) Present(PrimaryNetwork!, AdFormat.Rewarded, placement);
         else if (Ready(PrimaryNetwork, AdFormat.Interstitial))
         {
@@ -82,11 +82,19 @@ public sealed partial class AdsManager
         else if (Ready(SecondaryNetwork, AdFormat.Interstitial)) Present(SecondaryNetwork!, AdFormat.Interstitial, placement);
     }
 
+    /// <summary>Keeps the placement word and hands it to analytics, which tags the ad's impression with it.</summary>
+    void HandPlacement(string placement)
+    {
+        CurrentPlacement = placement;
+        AnalyticsBridge.SetPlacement(World, placement);
+    }
+
     void Present(HouseAdNetwork network, AdFormat format, string placement)
     {
         ExtendAppOpen();
         ExtendInterstitial();
         network.ShowFullScreen(format, placement);
+        if (network.IsShowingFullScreen) AnalyticsBridge.ReportImpression(World, format == AdFormat.Rewarded ? "rewarded" : "interstitial");
     }
 
     static bool Ready(HouseAdNetwork? network, AdFormat format) => network != null && network.IsReady(format);

@@ -21,6 +21,8 @@ public static class AnalyticsBridge
     public const string PartnerSharing = "PartnerSharing";
     /// <summary>The analytics component's consent update.</summary>
     public const string ConsentUpdate = "ConsentUpdate";
+    /// <summary>A full-screen ad on screen, with the placement analytics was handed for it.</summary>
+    public const string AdImpression = "AdImpression";
 
     static readonly JavaScriptEncoder Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
 
@@ -47,6 +49,19 @@ public static class AnalyticsBridge
     {
         world.Services.Get<AnalyticsLog>()?.Add(type, json);
         world.Services.Get<IAnalyticsSink>()?.Send(type, json);
+    }
+
+    /// <summary>Hands analytics the placement word of the full-screen ad being asked for.</summary>
+    public static void SetPlacement(World world, string placement)
+    {
+        if (world.Services.Get<AnalyticsLog>() is { } log) log.CurrentPlacement = placement;
+    }
+
+    /// <summary>A full-screen ad of this format is on screen: its impression, tagged with the current placement.</summary>
+    public static void ReportImpression(World world, string format)
+    {
+        var placement = world.Services.Get<AnalyticsLog>()?.CurrentPlacement ?? "";
+        Record(world, AdImpression, "{\"format\":" + Quote(format) + ",\"placement\":" + Quote(placement) + "}");
     }
 
     static string Quote(string word) => "\"" + JsonEncodedText.Encode(word ?? "", Encoder).Value + "\"";

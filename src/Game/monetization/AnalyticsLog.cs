@@ -7,6 +7,8 @@ public sealed class AnalyticsLog
     public IReadOnlyList<(string Type, string Json)> Events => _events;
     /// <summary>Set when the ad start-up initialises analytics; events sent before it are kept all the same.</summary>
     public bool IsStarted { get; private set; }
+    /// <summary>The placement word of the full-screen ad asked for last; the ad's impression carries it.</summary>
+    public string CurrentPlacement { get; set; } = "";
     public void Add(string type, string json) => _events.Add((type, json));
     public void Start() => IsStarted = true;
 }

@@ -160,4 +160,22 @@ public class FullScreenAdTests
         Assert.Equal(missing ? Array.Empty<string>() : new[] { link }, host.Links.Opened);
         Assert.Equal(host.World.Time.time + Ads.NextAppOpenDelay, Ads.AppOpenTimer, 3);
     }
+
+    [Theory]
+    [InlineData("interstitial", false, "interstitial", "LoadingPanel")]
+    [InlineData("rewarded", false, "rewarded", "Coins")]
+    [InlineData("rewarded", true, "interstitial", "Coins")] // only a primary interstitial is ready: it stands in
+    public void Analytics_gets_the_placement_word_of_the_full_screen_ad_it_sees(string asked, bool onlyInterstitial, string shown, string placement)
+    {
+        var (h, _) = ShellStage.Start();
+        using var host = h;
+        OnlyReady(host, onlyInterstitial || asked == "interstitial" ? (true, AdFormat.Interstitial) : (false, AdFormat.Rewarded));
+        if (asked == "interstitial") Ads.ShowInterstitial(placement); else Ads.ShowRewarded(() => { }, placement);
+        Assert.Equal(($"{{\"format\":\"{shown}\",\"placement\":\"{placement}\"}}"),
+            host.Analytics.Single(e => e.Type == AnalyticsBridge.AdImpression).Json);
+        CloseCard(host);
+        // A paced request shows nothing, so analytics sees no second impression.
+        Ads.ShowInterstitial("Setting");
+        Assert.Single(host.Analytics, e => e.Type == AnalyticsBridge.AdImpression);
+    }
 }
