@@ -1,8 +1,12 @@
 using FixShine.Engine.Core;
+using FixShine.Engine.Prefs;
 using FixShine.Engine.Scenes;
 using FixShine.Engine.Ui;
 using FixShine.Game.Car;
 using FixShine.Game.Shell;
+using FixShine.Game.Testing;
+using FixShine.Game.Tests.Shell;
+using FixShine.Game.Tests.Startup;
 
 namespace FixShine.Game.Tests.Car;
 
@@ -60,6 +64,21 @@ public class HubRoutingTests
         Assert.Contains("Task Number" + task, host.Log);
     }
 
+    [Fact]
+    public void Play_at_task_6_starts_the_decoration_in_a_reloaded_hub_and_says_so_to_analytics()
+    {
+        using var host = HubStage.Open(p => { p.SetInt(Keys.Task, 6); p.SetInt(Keys.C1, 6); p.SetInt(Keys.CanSHow, 1); });
+        host.Run(HubStage.Arrived);
+        var hub = host.Hub();
+        host.Pointer.Click(hub.playbtnImg.gameObject);
+        Assert.True(host.RunUntilReloaded(hub, PanelFull));
+        Assert.Equal(new[] { "{\"Play\":{\"Decor\":\"Start\"}}" }, host.GameEvents());
+        Assert.Equal((6, 1), (host.Key(Keys.CoinCheck), host.Key(Keys.Decor)));
+        host.Run(HubStage.Arrived);
+        Assert.Contains("DECORATING", host.Log);
+        Assert.Equal(0, host.Key(Keys.Decor));
+    }
+
     [Theory]
     [InlineData(8)]
     [InlineData(-1)]
@@ -79,15 +98,20 @@ public class HubRoutingTests
     }
 
     [Fact]
-    public void Task_7_shows_the_end_panel_and_plays_on_into_a_new_car()
+    public void A_car_left_at_task_7_is_finished_by_pressing_play_after_a_restart()
     {
-        using var host = HubStage.Open(p => { p.SetInt(Keys.Task, 7); p.SetInt(Keys.CoinCheck, 7); p.SetInt(Keys.Coin, 300); });
+        // The game was closed inside the wipe's two seconds: the save says the car is done.
+        using var host = HubStage.Open(p => { p.SetInt(Keys.Task, 7); p.SetInt(Keys.CoinCheck, 7); p.SetInt(Keys.Coin, 300); p.SetInt(Keys.MenuLock, 1); });
         var hub = host.Hub();
-        hub.Play();
+        Assert.False(hub.taskIndiPar.activeSelf);
+        host.Run(HubStage.Arrived);
+        host.Pointer.Click(hub.playbtnImg.gameObject);
         Assert.True(hub.endLoading.gameObject.activeSelf);
-        Assert.Equal(new[] { "\"Replay\"" }, host.GameEvents());
+        Assert.False(hub.loadingPanel.gameObject.activeSelf);
         Assert.True(host.RunUntilReloaded(hub, PanelFull));
-        Assert.Equal((1, 0, 300), (host.Key(Keys.Mode), host.Key(Keys.Task), host.Key(Keys.Coin)));
+        Assert.Equal((1, 0, 300, 1), (host.Key(Keys.Mode), host.Key(Keys.Task), host.Key(Keys.Coin), host.Key(Keys.MenuLock)));
+        host.Step();
+        Assert.True(host.Hub().mainBus.activeSelf);
     }
 
     [Theory]
@@ -100,12 +124,7 @@ public class HubRoutingTests
     [InlineData("Restyle", Scenes.Decoration, "Bid")]
     public void The_level_tile_a_player_reads_replays_its_scene_and_the_replay_counts_nothing(string caption, string scene, string word)
     {
-        // A car played in order up to the tyres, with every level open.
-        using var host = HubStage.Open(p =>
-        {
-            foreach (var key in new[] { Keys.MenuLock, Keys.LeafC1, Keys.DoorC1, Keys.BonnetC1, Keys.CanSHow }) p.SetInt(key, 1);
-            foreach (var (key, value) in new[] { (Keys.Task, 3), (Keys.CoinCheck, 3), (Keys.C1, 3), (Keys.Leaf, 2) }) p.SetInt(key, value);
-        });
+        using var host = HubStage.Open(PlayedUpToTheTyres);
         host.Run(HubStage.Arrived);
         var hub = host.Hub();
         host.Pointer.Click(hub.menuBtn);
@@ -149,19 +168,58 @@ public class HubRoutingTests
     [Fact]
     public void Back_from_a_replay_counts_nothing_and_the_next_play_counts_again()
     {
-        // As a door replay from the menu leaves the save: "Menu" 1, "Task" and the reward untouched.
-        using var host = HubStage.Open(p =>
-        {
-            p.SetInt(Keys.Task, 3); p.SetInt(Keys.CoinCheck, 3); p.SetInt(Keys.Menu, 1); p.SetInt(Keys.C1, 1); p.SetInt(Keys.CanSHow, 1);
-        });
-        Assert.Equal(0, host.Key(Keys.Menu));
+        using var host = HubStage.Open(PlayedUpToTheTyres);
+        var hub = host.Hub();
         host.Run(HubStage.Arrived);
-        Assert.Equal(0, host.Key(Keys.Coin));
+        host.Pointer.Click(hub.menuBtn);
+        host.Run(MenuPopsIn);
+        host.Pointer.Click(LevelTile(hub, "Door"));
+        host.PlayUntil(() => host.ActiveScene == Scenes.DoorScene, PanelFull);
+        host.PlayUntil(() => host.ActiveScene == Scenes.MainCar1);
+        host.Run(HubStage.Arrived);
+        Assert.Equal((0, 3, 0), (host.Key(Keys.Menu), host.Key(Keys.Task), host.Key(Keys.Coin)));
         Assert.DoesNotContain("ADD COIN THERE", host.Log);
+
+        // The next task from the play button is played in order again: it counts and pays.
+        host.Pointer.Release();
+        if (AdState.Card != null) AdState.CloseCard(host); // the way back's loading panel asked for one
         host.Pointer.Click(host.Hub().playbtnImg.gameObject);
         Assert.True(host.RunUntil(() => host.ActiveScene == Scenes.TyreScene, PanelFull));
-        Assert.Equal(0, host.Key(Keys.Menu));
-        Assert.Equal(new[] { "{\"Play\":{\"Tyre\":\"Start\"}}" }, host.GameEvents());
+        Assert.Equal("{\"Play\":{\"Tyre\":\"Start\"}}", host.GameEvents()[^1]);
+        host.PlayUntil(() => host.ActiveScene == Scenes.MainCar1);
+        host.PlayUntil(() => host.Key(Keys.Coin) == 100, 5f);
+        Assert.Equal((4, 4, 1), (host.Key(Keys.Task), host.Key(Keys.CoinCheck), host.Key(Keys.TyreC1)));
+    }
+
+    [Fact]
+    public void Closing_the_game_mid_task_and_starting_again_resumes_at_that_task_from_the_saved_file()
+    {
+        using var dir = new TempFolder();
+        using (var first = GameHost.Headless(dir.Path))
+        {
+            PlayedUpToTheTyres(first.Prefs);
+            first.LoadScene(Scenes.MainCar1);
+            first.Run(HubStage.Arrived);
+            first.Pointer.Click(first.Hub().playbtnImg.gameObject);
+            Assert.True(first.RunUntil(() => first.ActiveScene == Scenes.TyreScene, PanelFull));
+            first.AutoPlayer.PlayUntil(() => false, 8f); // part of the way through, then the game is closed
+        }
+        using var again = GameHost.Headless(dir.Path);
+        again.LoadScene(GameSetup.FirstScene);
+        again.PlayUntil(() => again.ActiveScene == Scenes.MainCar1, 30f);
+        again.Run(HubStage.Arrived);
+        Assert.Equal((3, 3, 0, 0), (again.Key(Keys.Task), again.Key(Keys.CoinCheck), again.Key(Keys.Coin), again.Key(Keys.TyreC1)));
+        Assert.True(again.Hub().taskIndi[3].activeSelf);
+        again.Pointer.Release();
+        again.Pointer.Click(again.Hub().playbtnImg.gameObject);
+        Assert.True(again.RunUntil(() => again.ActiveScene == Scenes.TyreScene, PanelFull));
+    }
+
+    /// <summary>A car played in order up to the tyres, with every level open.</summary>
+    static void PlayedUpToTheTyres(IPreferenceStore p)
+    {
+        foreach (var key in new[] { Keys.MenuLock, Keys.LeafC1, Keys.DoorC1, Keys.BonnetC1, Keys.CanSHow }) p.SetInt(key, 1);
+        foreach (var (key, value) in new[] { (Keys.Task, 3), (Keys.CoinCheck, 3), (Keys.C1, 3), (Keys.Leaf, 2) }) p.SetInt(key, value);
     }
 
     [Fact]

@@ -34,6 +34,32 @@ public class HubStartupTests
         Assert.False(hub.ratePanel.rateUs.activeSelf);
     }
 
+    /// <summary>The arrival's path: the usual return, the leaf task, the decoration, or a new car's first visit.</summary>
+    [Theory]
+    [InlineData(1, 2, 0, "usual")]  // the leaves done
+    [InlineData(3, 2, 0, "usual")]
+    [InlineData(3, 0, 0, "usual")]
+    [InlineData(0, 2, 0, "new car")] // "Leaf" 2 without "Task" moved on is still the first visit
+    [InlineData(0, 0, 0, "new car")]
+    [InlineData(0, 1, 0, "leaves")]
+    [InlineData(2, 1, 0, "leaves")] // a leaf task left unfinished is played again first
+    [InlineData(6, 2, 1, "decoration")]
+    [InlineData(6, 1, 1, "leaves")]
+    public void The_arrival_follows_Task_Leaf_and_Decor(int task, int leaf, int decor, string path)
+    {
+        using var host = HubStage.Open(p => { p.SetInt(Keys.Task, task); p.SetInt(Keys.Leaf, leaf); p.SetInt(Keys.Decor, decor); p.SetInt(Keys.CanSHow, 1); });
+        var hub = host.Hub();
+        host.Run(HubStage.Arrived);
+        var lit = Enumerable.Range(0, hub.taskIndi.Count).Where(i => hub.taskIndi[i].activeSelf).ToArray();
+        Assert.Equal(path is "usual" or "new car" ? new[] { task } : Array.Empty<int>(), lit);
+        Assert.Equal(path is "new car" or "leaves", hub.leafParent.activeInHierarchy);
+        Assert.Equal(path == "leaves", host.Log.Contains("LEAF") && hub.leafBar.activeSelf);
+        Assert.Equal(path == "decoration", host.Log.Contains("DECORATING"));
+        Assert.Equal(path == "decoration" ? 0 : decor, host.Key(Keys.Decor));
+        var music = path switch { "new car" => CarManager.ArrivalMusic, "usual" => -1f, _ => CarManager.TaskMusic };
+        if (music >= 0) Assert.Equal(music, SoundManager.instance!.bgAud.volume);
+    }
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(3, 0, 3)]
