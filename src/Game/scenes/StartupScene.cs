@@ -74,7 +74,7 @@ public static class StartupScene
     static void KeepRow(GameObject card, int i)
     {
         var (icon, first, second) = Keeps[i];
-        var row = Ui.Node(card, $"Keep{i}", Ui.Top, new Vector2(0, -280 - i * 150), new Vector2(780, 160));
+        var row = Ui.Node(card, $"Keep{i}", Ui.Top, new Vector2(0, -298 - i * 148), new Vector2(780, 160));
         var badge = Ui.Image(row, "Badge", RowBadge, Ui.Center, new Vector2(-300, 0), new Vector2(140, 140));
         Ui.Image(badge.gameObject, "Icon", icon, Ui.Center, new Vector2(0, 6), new Vector2(80, 80));
         Ui.Label(row, "First", first, Ui.Center, new Vector2(80, 30), new Vector2(580, 60), 44, Ink).alignment = TextAlign.Left;
