@@ -58,7 +58,11 @@ public sealed partial class CarManager
         backBtn.SetActive(true);
         washPanel.SetActive(true);
         dirtScratch.inputEnabled = true;
-        waterPipe.transform.TweenMoveX(0f, ToolSlideSeconds).OnComplete(() => washHint?.SetActive(_washing));
+        waterPipe.transform.TweenMoveX(0f, ToolSlideSeconds).OnComplete(() =>
+        {
+            washHint?.SetActive(_washing);
+            Invoke(() => Snapshot("hose"), ShotSettle, "Snapshot");
+        });
         waterPipe._isStart = false;
         waterPipe.enabled = true;
     }
