@@ -15,8 +15,12 @@ public static class HubTasksBuilder
         .Concat(Tools.Sprites(ToolKind.WaterPipe, ToolKind.Sander)).ToArray();
     static readonly Vector2 PanelAt = new(0, -330);
     const float WashMid = 0.5f, WashClean = 0.85f;
-    /// <summary>About half the rust lies on each side of the car; the far corners stay just out of reach.</summary>
-    const float RustMid = 0.35f, RustClean = 0.7f;
+    /// <summary>
+    /// About half the rust lies on each side of the car and the far corners stay out of view. The pointer
+    /// stops at the view's edge, so the two close-ups reach 0.72 to 0.76 of the coat (0.72 when the first
+    /// side was sanded where the second view sees it too): the end leaves a margin below that.
+    /// </summary>
+    const float RustMid = 0.35f, RustClean = 0.62f;
     /// <summary>The sander works under the close rust camera, so it is drawn smaller than the hose.</summary>
     const float SanderScale = 0.55f, SanderHeld = 0.65f, PipeScale = 0.9f, PipeHeld = 1.05f;
 
