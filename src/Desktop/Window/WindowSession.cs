@@ -33,8 +33,6 @@ public sealed class WindowSession
     public PausedVeil? Veil { get; }
     public InputRecorder? Recorder { get; }
     public InputReplayer? Replayer { get; }
-    /// <summary>Raised when the window gains (true) or loses (false) the keyboard focus.</summary>
-    public event Action<bool>? FocusChanged;
 
     /// <summary>Runs driven by a script (autoplay, replay, screenshots) never pause on focus.</summary>
     public bool FollowsFocus { get; init; } = true;
@@ -51,7 +49,6 @@ public sealed class WindowSession
             _paused = !focused && _prefs.PauseOnFocusLoss;
             _focusMute(!focused && _prefs.MuteOnFocusLoss);
             Log.Info(focused ? "Window focused" : _paused ? "Window lost focus: paused" : "Window lost focus");
-            FocusChanged?.Invoke(focused);
         }
         _focused = focused;
         _lastWindowed = _placement() ?? _lastWindowed;
