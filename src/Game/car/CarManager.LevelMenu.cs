@@ -20,6 +20,7 @@ public sealed partial class CarManager
     public void MenuOpen()
     {
         Click();
+        PlayerMovedOn();
         taskIndiPar.SetActive(false);
         busSelection.SetActive(false);
         menuPanel.SetActive(true);
@@ -40,7 +41,6 @@ public sealed partial class CarManager
     public void MenuLevel(int level)
     {
         Click();
-        PlayerMovedOn();
         menuLoadingPanel.gameObject.SetActive(true);
         LvlNo = level;
         Prefs[Keys.Menu] = 1;

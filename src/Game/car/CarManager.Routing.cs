@@ -123,7 +123,7 @@ public sealed partial class CarManager
     /// <summary>Offers the rate panel.</summary>
     public void ShowRate() => ratePanel.ShowPanel();
 
-    /// <summary>The player is leaving for a task: a rate panel still to come would open unseen under the loading panel.</summary>
+    /// <summary>The player has moved on (a task, the wash, the level menu): a rate panel still to come would open under it, unseen.</summary>
     void PlayerMovedOn() => CancelInvoke(nameof(ShowRate));
 
     /// <summary>Pays the task reward now, if one is due.</summary>

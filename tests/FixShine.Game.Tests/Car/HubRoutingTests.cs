@@ -270,8 +270,9 @@ public class HubRoutingTests
 
     [Theory]
     [InlineData("play")]
+    [InlineData("menu")]
     [InlineData("level")]
-    public void A_player_who_has_moved_on_before_the_rate_panel_is_not_asked_under_the_loading_panel(string move)
+    public void A_player_who_has_moved_on_before_the_rate_panel_is_not_asked_under_the_next_screen(string move)
     {
         using var host = HubStage.Open(p => { p.SetInt(Keys.Task, 2); p.SetInt(Keys.MenuLock, 1); });
         var hub = host.Hub();
@@ -281,7 +282,7 @@ public class HubRoutingTests
         {
             host.Pointer.Click(hub.menuBtn);
             host.Run(MenuPopsIn);
-            host.Pointer.Click(hub.lvlBtn[1].gameObject);
+            if (move == "level") host.Pointer.Click(hub.lvlBtn[1].gameObject);
         }
         host.Run(1.6f);
         Assert.False(hub.ratePanel.rateUs.activeSelf);
