@@ -26,9 +26,7 @@ public static class DecorationScene
 
     public static SceneDefinition Definition => new(Scenes.Decoration, Build, Sprites().Distinct().ToArray());
 
-    static IEnumerable<string> Sprites() => GarageBuilder.Sprites
-        .Concat(new[] { CarSprites.Body, CarSprites.Windows, CarSprites.Shadow, BackFace, "ui/icon_home" })
-        .Concat(CarChoices.Bumpers).Concat(CarChoices.TyreDesigns.SelectMany(d => new[] { d.Tyre, d.Rim }))
+    static IEnumerable<string> Sprites() => GarageBuilder.Sprites.Concat(HubCarBuilder.Sprites).Concat(new[] { BackFace, "ui/icon_home" })
         .Concat(DecorSetup.Sprites).Concat(CoinCounterBuilder.Sprites).Concat(LoadingPanelBuilder.Sprites).Concat(SharedObjects.Sprites);
 
     static void Build(Scene scene)

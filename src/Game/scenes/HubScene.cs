@@ -22,9 +22,7 @@ public static class HubScene
     public static SceneDefinition Definition => new(Scenes.MainCar1, Build, Sprites().Distinct().ToArray());
 
     /// <summary>Every sprite the hub may draw: the car's layers and choices, the bus, the panels.</summary>
-    public static IEnumerable<string> Sprites() => GarageBuilder.Sprites.Concat(new[] { CarSprites.Body, CarSprites.Windows, CarSprites.OldWheel })
-        .Concat(CarSprites.Layers.Select(CarSprites.Of)).Concat(CarChoices.Bumpers)
-        .Concat(CarChoices.TyreDesigns.SelectMany(d => new[] { d.Tyre, d.Rim }))
+    public static IEnumerable<string> Sprites() => GarageBuilder.Sprites.Concat(HubCarBuilder.Sprites)
         .Concat(HubLeavesBuilder.Sprites).Concat(HubBusBuilder.Sprites).Concat(BusSelectionBuilder.Sprites).Concat(TaskIcons.All)
         .Concat(HubBarsBuilder.Sprites).Concat(TaskIndicatorBuilder.Sprites).Concat(TaskPanelBuilder.Sprites)
         .Concat(LevelMenuBuilder.Sprites).Concat(HubTasksBuilder.Sprites).Concat(HandSprites)

@@ -16,6 +16,7 @@ static class ToolkitPanels
     static readonly Vector2 ReplayAt = new(0, -620);
     static readonly Vector2 ReplaySize = new(170, 170);
     const string ReplayButton = "ui/btn_round?base=FFB23E&shade=D98A1C&light=FFD27A";
+    public static readonly string[] Sprites = { ReplayButton, "ui/icon_replay" };
     static readonly Vector2 SparkleAt = new(0, -1.2f);
 
     public static void Build(Scene scene, ToolkitDemo demo)

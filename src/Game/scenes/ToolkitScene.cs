@@ -36,8 +36,8 @@ public static class ToolkitScene
         "leaves/leaf_1", "leaves/leaf_2", "leaves/leaf_3", "toolkit/bug", "toolkit/mirror", "toolkit/mirror_slot", "toolkit/seat",
         HandHints.Sprite, StitchAreas.StitchSprite, Locks.Sprite, "ui/progress_track", "ui/progress_fill", "ui/tick",
         "ui/btn_round", "ui/icon_replay", "fx/sparkle", "fx/star_small",
-    }.Concat(EndPanelBuilder.Sprites)
-     .Concat(Tools.Sprites(ToolKind.SprayCan, ToolKind.Sander, ToolKind.FoamGun, ToolKind.WaterGun));
+    }.Concat(EndPanelBuilder.Sprites).Concat(ToolkitPanels.Sprites).Concat(SharedObjects.Sprites)
+     .Concat(Tools.Sprites(ToolKind.SprayCan, ToolKind.Sander, ToolKind.FoamGun, ToolKind.WaterGun)).Distinct();
 
     static void Build(Scene scene)
     {

@@ -10,7 +10,7 @@ public static class AdCard
 {
     public const string CloseButton = "ui/btn_round?base=FF6B5B&shade=D9473A&light=FF9A8D";
     public const string BackButton = "ui/btn_wide";
-    const string SkipButton = "ui/btn_round?base=A9B6C0&shade=7D8A94&light=D5DEE4";
+    public const string SkipButton = "ui/btn_round?base=A9B6C0&shade=7D8A94&light=D5DEE4";
     static readonly Vector2 CardSize = new(940, 1500);
     static readonly Vector2 CornerButton = new(-40, -40);
     static readonly Rgba Wall = new(0.03f, 0.07f, 0.14f, 0.82f);

@@ -10,7 +10,8 @@ public static class CoinOfferPanelBuilder
 {
     public const string Placement = "Coins";
     public static readonly string[] Sprites =
-        { "ui/panel_small", "ui/dim", "ads/art_coins", "ui/btn_wide", "ui/icon_play", "ui/icon_close", AdCard.CloseButton, OfferFace };
+        { OfferPanel, "ui/dim", "ads/art_coins", "ui/btn_wide", "ui/icon_play", "ui/icon_close", AdCard.CloseButton, OfferFace };
+    const string OfferPanel = "ui/panel_small?base=FFB23E&shade=D98A1C";
     const string OfferFace = "ui/btn_round?base=FFB23E&shade=D98A1C&light=FFD27A";
     static readonly Vector2 PanelSize = new(900, 700);
     static readonly Rgba DimWall = new(0.05f, 0.1f, 0.2f, 0.55f);
@@ -21,7 +22,7 @@ public static class CoinOfferPanelBuilder
     public static RewardedAdAdapter Panel(GameObject canvas, CoinManager wallet)
     {
         var wall = Ui.Backdrop(canvas, "CoinOfferWall", "ui/dim", DimWall);
-        var panel = Ui.Image(canvas, "CoinOffer", "ui/panel_small?base=FFB23E&shade=D98A1C", Ui.Center, new Vector2(0, 40), PanelSize, raycast: true).gameObject;
+        var panel = Ui.Image(canvas, "CoinOffer", OfferPanel, Ui.Center, new Vector2(0, 40), PanelSize, raycast: true).gameObject;
         panel.AddComponent<PanelHandling>().wall = wall.gameObject;
         Ui.Label(panel, "Heading", "Free Coins", Ui.Top, new Vector2(0, -100), new Vector2(700, 110), 84, Rgba.White, GoldOutline);
         Ui.Image(panel, "Art", "ads/art_coins", Ui.Center, new Vector2(-170, 10), new Vector2(330, 250)).preserveAspect = true;

@@ -13,13 +13,17 @@ public static class HouseAdsBuilder
     static readonly Rgba TitleOutline = Rgba.Hex("00000066");
     static readonly Vector2 Left = new(0f, 0.5f);
 
-    /// <summary>The sprites the ads draw, for the scene preparers.</summary>
-    public static readonly string[] Sprites =
-    {
-        "ads/banner_strip", "ads/collapsible", "ads/rect", "ads/card", "ads/art_car", "ads/art_bus", "ads/art_coins",
-        "ads/badge", "ads/chevron", "ui/dim", "ui/icon_close", "ui/progress_track", "ui/progress_fill", AdCard.CloseButton,
-        AdCard.BackButton, "ui/icon_play",
-    };
+    /// <summary>The frames a creative colours (<see cref="HouseAdCreative.Frame"/>).</summary>
+    static readonly string[] Frames = { "ads/banner_strip", "ads/collapsible", "ads/rect", "ads/card" };
+
+    /// <summary>The sprites the ads draw, for the scene preparers: each frame plain and in every creative's colours.</summary>
+    public static readonly string[] Sprites = Frames
+        .Concat(HouseAdCreatives.All.SelectMany(c => Frames.Select(c.Frame).Append(c.Art)))
+        .Concat(new[]
+        {
+            "ads/badge", "ads/chevron", "ui/dim", "ui/icon_close", "ui/progress_track", "ui/progress_fill", AdCard.CloseButton,
+            AdCard.BackButton, AdCard.SkipButton, "ui/icon_play",
+        }).ToArray();
 
     public static void Add(GameObject canvas, AdsManager facade)
     {

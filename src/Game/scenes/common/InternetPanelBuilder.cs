@@ -8,7 +8,9 @@ namespace FixShine.Game.SceneBuilders.Common;
 public static class InternetPanelBuilder
 {
     const string RetryFace = "ui/btn_wide?base=4BA3DB&shade=2E6FA8&light=7EC8F2";
-    public static readonly string[] Sprites = { "ui/panel_small", "ui/dim", "ui/icon_offline", "ui/icon_replay", RetryFace, AdCard.CloseButton, "ui/icon_close" };
+    const string SignFace = "ui/btn_round?base=FFB23E&shade=D98A1C&light=FFD27A";
+    public static readonly string[] Sprites =
+        { "ui/panel_small", "ui/dim", "ui/icon_offline", "ui/icon_replay", RetryFace, SignFace, AdCard.CloseButton, "ui/icon_close" };
     static readonly Vector2 TraySize = new(900, 700);
     static readonly Rgba DimWall = new(0.05f, 0.1f, 0.2f, 0.6f);
     static readonly Rgba Ink = Rgba.Hex("2E3B4E");
@@ -21,7 +23,7 @@ public static class InternetPanelBuilder
         Ui.Backdrop(panel, "Wall", "ui/dim", DimWall);
         var tray = Ui.Image(panel, "Tray", "ui/panel_small", Ui.Center, new Vector2(0, 40), TraySize, raycast: true).gameObject;
         Ui.Label(tray, "Heading", "No connection", Ui.Top, new Vector2(0, -100), new Vector2(700, 110), 80, Rgba.White, Heading);
-        var sign = Ui.Image(tray, "Sign", "ui/btn_round?base=FFB23E&shade=D98A1C&light=FFD27A", Ui.Center, new Vector2(-270, 40), new Vector2(190, 190));
+        var sign = Ui.Image(tray, "Sign", SignFace, Ui.Center, new Vector2(-270, 40), new Vector2(190, 190));
         Ui.Image(sign.gameObject, "Icon", "ui/icon_offline", Ui.Center, new Vector2(0, 8), new Vector2(120, 120));
         Line(tray, "Line1", "You are offline.", 95);
         Line(tray, "Line2", "Rewards need the internet;", 25);

@@ -19,6 +19,11 @@ public sealed record StandIn(GameObject Car, ScratchSurface Surface, ScratchCard
 /// <summary>Builds the hub car: shadow, spinning wheels and rims, the layered body, the bumpers and the stand-ins.</summary>
 public static class HubCarBuilder
 {
+    /// <summary>Everything the car may draw: body, glass, shadow, every damage layer, the old wheel, the bumpers and tyre designs.</summary>
+    public static IEnumerable<string> Sprites => new[] { CarSprites.Body, CarSprites.Windows, CarSprites.Shadow, CarSprites.OldWheel }
+        .Concat(CarSprites.Layers.Select(CarSprites.Of)).Concat(CarChoices.Bumpers)
+        .Concat(CarChoices.TyreDesigns.SelectMany(d => new[] { d.Tyre, d.Rim }));
+
     /// <summary>Degrees per second: about the rolling speed of the drive-in.</summary>
     const float WheelSpin = 520f;
     const float DirtBrush = 0.55f, RustBrush = 0.38f;
