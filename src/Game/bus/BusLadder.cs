@@ -6,8 +6,8 @@ namespace FixShine.Game.Bus;
 public sealed record BusLevelLook(int TyreSet, bool Cargo, bool Bumper);
 
 /// <summary>
-/// The eight bus levels: level n opens <see cref="Scenes.BusLadder"/>[n] and dresses the selection
-/// bus with look n. Tyre set 0 is the unwashed bus's, 1 the washed bus's old tyres, 2 the new tyres
+/// The eight bus levels: level n opens <see cref="Scenes.BusLadder"/>[n] (walked by
+/// <see cref="TaskOrder.Bus"/>) and dresses the selection bus with look n. Tyre set 0 is the unwashed bus's, 1 the washed bus's old tyres, 2 the new tyres
 /// of the tyre change; the cargo waits for its clear-out; the bumper of the front scene shows after it.
 /// </summary>
 public static class BusLadder
@@ -25,21 +25,8 @@ public static class BusLadder
         new(2, false, true),  // BusDecoration
     };
 
-    public static int Count => Scenes.BusLadder.Count;
-
-    public static bool IsLevel(int level) => level >= 0 && level < Count;
-
-    /// <summary>The scene a level opens, or null for a value outside the ladder.</summary>
-    public static string? SceneOf(int level) => IsLevel(level) ? Scenes.BusLadder[level] : null;
+    public static bool IsLevel(int level) => level >= 0 && level < Looks.Count;
 
     /// <summary>The look of a level, or null for a value outside the ladder.</summary>
     public static BusLevelLook? LookOf(int level) => IsLevel(level) ? Looks[level] : null;
-
-    /// <summary>The level a ladder scene belongs to, or -1 for a scene outside it (the seat and dashboard scenes).</summary>
-    public static int LevelOf(string scene)
-    {
-        for (int i = 0; i < Count; i++)
-            if (Scenes.BusLadder[i] == scene) return i;
-        return -1;
-    }
 }

@@ -1,6 +1,5 @@
 using FixShine.Engine.Core;
 using FixShine.Engine.Logging;
-using FixShine.Game.Car;
 using FixShine.Game.Monetization;
 using FixShine.Game.Shell;
 

@@ -1,4 +1,3 @@
-using FixShine.Game.Car;
 using FixShine.Game.Shell;
 
 namespace FixShine.Game.Bus;
@@ -27,7 +26,7 @@ public sealed partial class BusSelectionManager
     /// <summary>Opens the scene of the current level; a level outside the ladder opens nothing. Counts as played in order.</summary>
     public void Level()
     {
-        if (_levelOpened || BusLadder.SceneOf(Lvl) is not { } scene) return;
+        if (_levelOpened || TaskOrder.Bus.Next(World.Prefs)?.Scene is not { } scene) return;
         _levelOpened = _leaving = true;
         World.Scenes.LoadAsync(scene);
         GameData.Send("Bus", "Play", scene, "Start");

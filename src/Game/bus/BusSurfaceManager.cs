@@ -50,7 +50,7 @@ public abstract class BusSurfaceManager : BusSceneManager
         Cam.TweenMoveX(RightHalfX, MoveSeconds);
         yield return Wait.Seconds(StepWait);
         swipAud.Play();
-        Tool.transform.TweenMoveX(Values.FirstToolX, MoveSeconds).OnComplete(HandOver);
+        ToolHandOver.Give(Tool.transform.TweenMoveX(Values.FirstToolX, MoveSeconds), Drag, DragIndi);
     }
 
     /// <summary>The tool's held frames: the surface takes the brush from now on.</summary>
@@ -64,7 +64,7 @@ public abstract class BusSurfaceManager : BusSceneManager
     public void WashMid()
     {
         // Nothing scratches and the tool cannot be grabbed until it is handed over again.
-        Drag.enabled = false;
+        ToolHandOver.Take(Drag, DragIndi);
         Surface.inputEnabled = false;
         Card.inputEnabled = false;
         Tool.SetActive(false);
@@ -82,10 +82,9 @@ public abstract class BusSurfaceManager : BusSceneManager
         Zoom?.Play();
         Cam.TweenMoveX(LeftHalfX, MoveSeconds);
         yield return Wait.Seconds(StepWait);
-        // A fresh start, so the drag hint shows until the tool is held again.
-        Drag._isStart = false;
+        ToolHandOver.Fresh(Drag);
         Tool.SetActive(true);
-        Tool.transform.TweenMove(Values.SecondToolAt, MoveSeconds).OnComplete(HandOver);
+        ToolHandOver.Give(Tool.transform.TweenMove(Values.SecondToolAt, MoveSeconds), Drag, DragIndi);
     }
 
     /// <summary>The surface is done: the tool leaves and the camera shows the whole bus.</summary>
@@ -106,13 +105,5 @@ public abstract class BusSurfaceManager : BusSceneManager
         starMist.Play();
         particleAud1.Play();
         endPanel.SetActive(true);
-    }
-
-    /// <summary>The tool is where the player takes it: its drag goes live and the hint shows from there.</summary>
-    void HandOver()
-    {
-        Drag.enabled = true;
-        DragIndi.transform.position = Tool.transform.position;
-        DragIndi.SetActive(true);
     }
 }

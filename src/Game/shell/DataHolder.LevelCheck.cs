@@ -1,6 +1,4 @@
 using FixShine.Engine.Logging;
-using FixShine.Game.Bus;
-using FixShine.Game.Car;
 
 namespace FixShine.Game.Shell;
 
@@ -15,27 +13,10 @@ public sealed partial class DataHolder
     /// </summary>
     public void LevelCheck()
     {
-        var prefs = World.Prefs;
         var scene = World.Scenes.ActiveName;
-        var level = prefs.GetInt(Keys.BusLvl);
-        string word;
-        switch (prefs.GetInt(Keys.Menu))
-        {
-            case 0 when BusLadder.LevelOf(scene) == level:
-                prefs.SetInt(Keys.Coin, prefs.GetInt(Keys.Coin) + LevelReward);
-                prefs.SetInt(Keys.BusLvl, level + 1);
-                word = "Play";
-                break;
-            case 0:
-                Log.Info($"{scene} is not bus level {level}: a replay");
-                word = "Menu";
-                break;
-            case 1:
-                word = "Menu";
-                break;
-            default:
-                return;
-        }
-        GameData.Send("Bus", word, scene, "Complete");
+        var finish = SceneEnding.Count(World, TaskOrder.Bus, null, prefs => Coins.Add(prefs, LevelReward), "Bus", "Play", scene, "Complete");
+        if (finish != Finish.Replay) return;
+        if (World.Prefs.GetInt(Keys.Menu) == 0) Log.Info($"{scene} is not bus level {World.Prefs.GetInt(Keys.BusLvl)}: a replay");
+        GameData.Send("Bus", "Menu", scene, "Complete");
     }
 }

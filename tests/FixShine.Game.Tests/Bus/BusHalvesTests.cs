@@ -93,6 +93,6 @@ public class BusHalvesTests
         Assert.Equal(Scenes.MainCar1, host.ActiveScene);
         Assert.Equal((70, 3), (host.Key(Keys.Coin), host.Key(Keys.BusLvl)));
         Assert.Equal(1, host.Events(BusStage.Words("Bus", "Menu", scene, "Complete")));
-        Assert.Equal(level, BusLadder.LevelOf(scene));
+        Assert.Equal(level, TaskOrder.Bus.NumberOf(scene));
     }
 }

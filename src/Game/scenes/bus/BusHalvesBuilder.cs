@@ -54,7 +54,7 @@ public static class BusHalvesBuilder
         WorldSprites.Add(bus, "Shadow", BusSprites.Shadow, BusSprites.ShadowAt, ShadowOrder).transform.localScale = new Vector2(BusSprites.ShadowStretch, 1f);
         var dress = BusBodyBuilder.Build(bus, WorldSprites.Add(bus, "Body", BusSprites.Body, Vector2.Zero, 0), markers: false).Dress;
         dress.Bus.leftOut = layout.Layer;
-        dress.Show(BusLadder.LevelOf(layout.Scene), scene.World.Prefs.GetInt(Keys.BusBump));
+        dress.Show(TaskOrder.Bus.NumberOf(layout.Scene), scene.World.Prefs.GetInt(Keys.BusBump));
         dress.ShowUnlocked(scene.World.Prefs);
         if (layout.TyresUnder is { } under)
             for (int i = 0; i < dress.Tyres.Count; i++) dress.Tyres[i].SetActive(i == under);
