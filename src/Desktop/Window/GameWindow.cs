@@ -23,8 +23,6 @@ namespace FixShine.Desktop.Window;
 /// </summary>
 public sealed class GameWindow
 {
-    const int MaxStepsPerFrame = 5;
-    const float MaxFrameSeconds = 0.25f;
 
     readonly World _world;
     readonly Options _options;
@@ -39,7 +37,7 @@ public sealed class GameWindow
     readonly PointerInput _input = new(X11RawButtons.TryOpen());
     readonly RasterScaleWatch _rasterScale;
     readonly Stopwatch _clock = Stopwatch.StartNew();
-    double _accumulator;
+    readonly FixedStepClock _steps = new();
     readonly FocusEvents _focus;
 
     public GameWindow(World world, Options options, Renderer renderer, ScenePreparer preparer,
@@ -90,8 +88,9 @@ public sealed class GameWindow
             // A paused game runs no step at all, so nothing can be skipped or run twice on resume;
             // clicks made while paused are not played late.
             // Paused on purpose, the loop still answers: the watchdog must not take it for a hang.
-            if (paused) { _accumulator = 0; _input.Queue.DropPending(); ANROptimizer.Beat(_world); }
-            else StepWorld(Raylib.GetFrameTime());
+            _steps.BeginFrame(Raylib.GetFrameTime(), paused);
+            if (paused) { _input.Queue.DropPending(); ANROptimizer.Beat(_world); }
+            else StepWorld();
             _preparer.Pump();
             _rasterScale.Update(view.Height, _clock.Elapsed.TotalSeconds);
             _audio.Pump();
@@ -132,11 +131,9 @@ public sealed class GameWindow
         KeyActions.Run(_world, action);
     }
 
-    void StepWorld(float frameSeconds)
+    void StepWorld()
     {
-        _accumulator += Math.Min(frameSeconds, MaxFrameSeconds);
-        int steps = 0;
-        while (_accumulator >= GameTime.Step && steps < MaxStepsPerFrame)
+        while (_steps.NextStep())
         {
             if (_session?.Replayer is { } replay) { if (replay.Finished) break; replay.BeforeStep(a => KeyActions.Run(_world, a)); }
             else if (_clicks.Next(_world) is { } scripted) _world.Pointer.Feed(scripted.Held, scripted.Screen);
@@ -147,11 +144,7 @@ public sealed class GameWindow
                 _world.Pointer.Feed(held, screen);
             }
             _world.Step(GameTime.Step);
-            _accumulator -= GameTime.Step;
-            steps++;
         }
-        // A long stall (a drag of the window, a breakpoint) is dropped rather than replayed at speed.
-        if (steps == MaxStepsPerFrame) _accumulator = Math.Min(_accumulator, GameTime.Step);
         SyncCursor();
     }
 
