@@ -17,7 +17,6 @@ namespace FixShine.Game.Car;
 /// </summary>
 public sealed partial class BonnetManager : Behaviour
 {
-    const float TaskMusicVolume = 0.1f;
     const float OffstageX = 10f;
     const float SlideSeconds = 0.5f;
     const float StartPause = 0.5f;
@@ -70,7 +69,7 @@ public sealed partial class BonnetManager : Behaviour
 
     IEnumerator<Wait?> Begin()
     {
-        if (SoundManager.instance is { } sound) sound.bgAud.volume = TaskMusicVolume;
+        SoundManager.MusicVolume(SoundManager.TaskMusic);
         yield return Wait.Seconds(StartPause);
         blower.transform.TweenMoveX(0f, SlideSeconds);
         swipAud.Play();

@@ -15,7 +15,6 @@ namespace FixShine.Game.Car;
 /// </summary>
 public sealed class BumperManager : Behaviour
 {
-    const float MusicVolume = 0.1f;
     const float ZoomInSize = 7.5f, ZoomOutSize = 11f, ZoomSeconds = 0.5f;
     const float SanderInX = 0f, SanderInSeconds = 0.7f;
     const float SanderOutX = 15f, SanderOutSeconds = 1f;
@@ -39,7 +38,7 @@ public sealed class BumperManager : Behaviour
 
     IEnumerator<Wait?> Opening()
     {
-        if (SoundManager.instance is { } sound) sound.bgAud.volume = MusicVolume;
+        SoundManager.MusicVolume(SoundManager.TaskMusic);
         yield return Wait.Seconds(0.5);
         mainCam.TweenOrthoSize(ZoomInSize, ZoomSeconds);
         zoomAud.Play();

@@ -14,7 +14,7 @@ public sealed partial class CarManager
     /// <summary>Zooms onto the first leaf and shows the leaf bar.</summary>
     public override void LeafSetUp()
     {
-        ZoomOnLeaves();
+        HubFraming.ZoomOnLeaves(mainCam, zoomAud);
         leafBar.SetActive(true);
     }
 
@@ -25,7 +25,7 @@ public sealed partial class CarManager
         particleAud.Play();
         playbtnImg.sprite = nextBtnImg;
         leafBar.SetActive(false);
-        ZoomOut();
+        HubFraming.ZoomOut(mainCam, zoomAud);
         CoinCheck();
         Indicator(Prefs[Shell.Keys.Task])?.SetActive(true);
         BarsIn();

@@ -72,8 +72,7 @@ public sealed partial class CarManager
         mainCar.gameObject.SetActive(false);
         dirtyCar.SetActive(true);
         rustCar.SetActive(true);
-        bottomBar.TweenAnchoredY(BottomBarRest, BarSeconds);
-        topBar.TweenAnchoredY(TopBarRest, BarSeconds);
+        HubFraming.BarsIn(bottomBar, topBar);
         Log.Error("CHk Prefs Back :" + Prefs[Keys.Task]);
     }
 

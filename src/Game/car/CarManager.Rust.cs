@@ -6,6 +6,7 @@ using FixShine.Engine.Rendering;
 using FixShine.Engine.Scratch;
 using FixShine.Engine.Sequences;
 using FixShine.Engine.Tweens;
+using FixShine.Game.Platform;
 using FixShine.Game.Shell;
 using FixShine.Game.Toolkit;
 
@@ -91,7 +92,7 @@ public sealed partial class CarManager
             dragIndi.SetActive(true);
             sander.gameObject.SetActive(true);
             rustScratch.inputEnabled = true;
-            Invoke(() => Snapshot("rust-half"), ShotSettle, "Snapshot");
+            Invoke(() => Screenshots.Request(World, "rust-half"), HubFraming.ShotSettle, "Snapshot");
         });
     }
 
@@ -109,7 +110,7 @@ public sealed partial class CarManager
     {
         yield return Wait.Seconds(StepWait);
         zoomAud.Play();
-        mainCam.TweenOrthoSize(RestSize, RustZoomSeconds);
+        mainCam.TweenOrthoSize(HubFraming.RestSize, RustZoomSeconds);
         mainCam.transform.TweenMove(RestCamera, RustZoomSeconds);
         Log.Info("This has been done 2");
         if (Prefs[Keys.RustC1] == 0)

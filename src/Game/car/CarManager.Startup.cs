@@ -4,6 +4,7 @@ using FixShine.Engine.Rendering;
 using FixShine.Engine.Sequences;
 using FixShine.Engine.Tweens;
 using FixShine.Game.Monetization;
+using FixShine.Game.Platform;
 using FixShine.Game.Shell;
 using FixShine.Game.Toolkit;
 
@@ -98,7 +99,7 @@ public sealed partial class CarManager
         {
             yield return Wait.Seconds(LeafStartWait);
             Indicator(task)?.SetActive(false);
-            MusicVolume(TaskMusic);
+            SoundManager.MusicVolume(SoundManager.TaskMusic);
             Log.Info("LEAF");
             LeafSetUp();
             yield return Wait.Seconds(TaskStartWait);
@@ -110,15 +111,15 @@ public sealed partial class CarManager
             backBtn.SetActive(true);
             Indicator(task)?.SetActive(false);
             Log.Info("DECORATING");
-            MusicVolume(TaskMusic);
+            SoundManager.MusicVolume(SoundManager.TaskMusic);
             yield return Wait.Seconds(TaskStartWait);
             StartDecor();
-            topBar.TweenAnchoredY(TopBarRest, BarSeconds);
+            topBar.TweenAnchoredY(HubFraming.TopBarRest, HubFraming.BarSeconds);
             Prefs[Keys.Decor] = 0;
         }
         else
         {
-            MusicVolume(ArrivalMusic);
+            SoundManager.MusicVolume(SoundManager.FullMusic);
             BarsIn();
             backBtn.SetActive(false);
             yield return Wait.Seconds(IndicatorWait);
@@ -141,14 +142,13 @@ public sealed partial class CarManager
     {
         Log.Info("Task Handler Call");
         Indicator(Prefs[Keys.Task])?.SetActive(true);
-        Invoke(() => Snapshot("arrived"), BarSeconds + ShotSettle, "Snapshot");
+        Invoke(() => Screenshots.Request(World, "arrived"), HubFraming.BarSeconds + HubFraming.ShotSettle, "Snapshot");
     }
 
     /// <summary>The bars slide back in.</summary>
     void BarsIn()
     {
-        bottomBar.TweenAnchoredY(BottomBarRest, BarSeconds);
-        topBar.TweenAnchoredY(TopBarRest, BarSeconds);
+        HubFraming.BarsIn(bottomBar, topBar);
     }
 
     /// <summary>The indicator of a task number, or none for a number past the list.</summary>

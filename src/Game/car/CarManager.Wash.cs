@@ -2,6 +2,7 @@ using FixShine.Engine.Core;
 using FixShine.Engine.Logging;
 using FixShine.Engine.Scratch;
 using FixShine.Engine.Tweens;
+using FixShine.Game.Platform;
 using FixShine.Game.Shell;
 using FixShine.Game.Toolkit;
 
@@ -61,7 +62,7 @@ public sealed partial class CarManager
         waterPipe.transform.TweenMoveX(0f, ToolSlideSeconds).OnComplete(() =>
         {
             washHint?.SetActive(_washing);
-            Invoke(() => Snapshot("hose"), ShotSettle, "Snapshot");
+            Invoke(() => Screenshots.Request(World, "hose"), HubFraming.ShotSettle, "Snapshot");
         });
         waterPipe._isStart = false;
         waterPipe.enabled = true;
@@ -75,8 +76,7 @@ public sealed partial class CarManager
         waterPipe.enabled = false;
         waterPipe.transform.TweenMoveX(ToolAwayX, ToolSlideSeconds);
         Log.Info("This has been done 2");
-        bottomBar.TweenAnchoredY(BottomBarRest, BarSeconds);
-        topBar.TweenAnchoredY(TopBarRest, BarSeconds);
+        HubFraming.BarsIn(bottomBar, topBar);
         backBtn.SetActive(false);
         washPanel.SetActive(false);
         washHint?.SetActive(false);
@@ -87,6 +87,6 @@ public sealed partial class CarManager
         OfferWash();
         star.Play();
         particleAud.Play();
-        Invoke(() => Snapshot("washed"), BarSeconds + ShotSettle, "Snapshot");
+        Invoke(() => Screenshots.Request(World, "washed"), HubFraming.BarSeconds + HubFraming.ShotSettle, "Snapshot");
     }
 }

@@ -16,14 +16,11 @@ public sealed partial class CarManager : LeafTaskController
 {
     /// <summary>"Task" runs 0 (leaves) to one past the last car task (all done).</summary>
     public static readonly int LastTask = Scenes.CarTasks.Count;
-    public static readonly int RustTask = TaskNumber(Scenes.CarRust);
-    public static readonly int LeafTask = TaskNumber(Scenes.CarLeaves);
+    public static readonly int RustTask = TaskOrder.Car.NumberOf(Scenes.CarRust);
+    public static readonly int LeafTask = TaskOrder.Car.NumberOf(Scenes.CarLeaves);
     /// <summary>The bus ladder has levels 0 to 7; above that it has been finished.</summary>
     public static readonly int LastBusLevel = Scenes.BusLadder.Count - 1;
     public const float BottomBarAway = -400f, TopBarAway = 200f;
-    public const float ArrivalMusic = 0.3f, TaskMusic = 0.1f;
-
-    static int TaskNumber(TaskStep step) => Scenes.CarTasks.ToList().IndexOf(step);
 
     // Bars and buttons.
     public GameObject backBtn = null!, menuBtn = null!, menuPanel = null!;

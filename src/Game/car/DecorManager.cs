@@ -17,8 +17,6 @@ namespace FixShine.Game.Car;
 public sealed class DecorManager : Behaviour
 {
     const float DriveSeconds = 2f, DriveWait = 2f, SettleWait = 1f;
-    const float TopBarRest = -75f, BarSeconds = 0.4f;
-    const float TaskMusic = 0.1f;
 
     /// <summary>The panels, options and camera framings, shared with the hub.</summary>
     public DecorPanels decor = null!;
@@ -46,8 +44,8 @@ public sealed class DecorManager : Behaviour
         foreach (var spinner in allTyre) spinner.enabled = false;
         yield return Wait.Seconds(SettleWait);
         StartDecor();
-        topBar.TweenAnchoredY(TopBarRest, BarSeconds);
-        if (SoundManager.instance is { } sound) sound.bgAud.volume = TaskMusic;
+        topBar.TweenAnchoredY(HubFraming.TopBarRest, HubFraming.BarSeconds);
+        SoundManager.MusicVolume(SoundManager.TaskMusic);
     }
 
     /// <summary>Shows the balance and brings up the first panel.</summary>

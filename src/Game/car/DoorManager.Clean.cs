@@ -13,9 +13,8 @@ public sealed partial class DoorManager
     const float TrashGrowScale = 1.7f, TrashGrowSeconds = 0.2f, TrashFlySeconds = 0.3f;
     const float StepPause = 0.5f;
     const float InsectFillStep = 0.18f, InsectFillSeconds = 0.15f;
-    static readonly Vector2 SpraySpot = new(2f, -4f);
-    static readonly Vector2 FoamSpot = new(0.85f, -3.5f);
-    static readonly Vector2 WaterSpot = new(-1f, 1.7f);
+    /// <summary>Where each tool is handed over; it waits off stage at the same height.</summary>
+    public static readonly Vector2 SpraySpot = new(2f, -4f), FoamSpot = new(0.85f, -3.5f), WaterSpot = new(-1f, 1.7f);
     const float BarAwayX = -900f, BarSeconds = 0.5f;
 
     /// <summary>A trash item was touched: it pops and flies off; the next one is armed.</summary>

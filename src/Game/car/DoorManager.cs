@@ -17,7 +17,6 @@ namespace FixShine.Game.Car;
 /// </summary>
 public sealed partial class DoorManager : Behaviour, IInsectKiller
 {
-    const float TaskMusicVolume = 0.1f;
     /// <summary>Where retired tools wait, right of the view.</summary>
     const float OffstageX = 10f;
     const float RetireSeconds = 0.7f;
@@ -78,7 +77,7 @@ public sealed partial class DoorManager : Behaviour, IInsectKiller
 
     protected override void Start()
     {
-        if (SoundManager.instance is { } sound) sound.bgAud.volume = TaskMusicVolume;
+        SoundManager.MusicVolume(SoundManager.TaskMusic);
         instance = this;
     }
 

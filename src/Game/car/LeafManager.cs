@@ -14,7 +14,7 @@ namespace FixShine.Game.Car;
 /// </summary>
 public sealed class LeafManager : LeafTaskController
 {
-    const float TaskMusic = 0.1f, StartWait = 1f;
+    const float StartWait = 1f;
 
     /// <summary>Declared with the scene; the leaf steps do not use them.</summary>
     public GameObject? carSet, leafParent;
@@ -30,7 +30,7 @@ public sealed class LeafManager : LeafTaskController
 
     IEnumerator<Wait?> Opening()
     {
-        MusicVolume(TaskMusic);
+        SoundManager.MusicVolume(SoundManager.TaskMusic);
         Log.Info("LEAF");
         LeafSetUp();
         yield return Wait.Seconds(StartWait);
@@ -40,16 +40,16 @@ public sealed class LeafManager : LeafTaskController
     /// <summary>Zooms onto the first leaf and brings in the top bar with the leaf progress.</summary>
     public override void LeafSetUp()
     {
-        ZoomOnLeaves();
-        topBar.TweenAnchoredY(TopBarRest, BarSeconds);
+        HubFraming.ZoomOnLeaves(mainCam, zoomAud);
+        topBar.TweenAnchoredY(HubFraming.TopBarRest, HubFraming.BarSeconds);
     }
 
     protected override void LeavesDone()
     {
         star.Play();
         particleAud.Play();
-        ZoomOut();
-        bottomBar.TweenAnchoredY(BottomBarRest, BarSeconds);
+        HubFraming.ZoomOut(mainCam, zoomAud);
+        bottomBar.TweenAnchoredY(HubFraming.BottomBarRest, HubFraming.BarSeconds);
     }
 
     /// <summary>The continue button once the leaves are done: the way back behind the loading panel.</summary>

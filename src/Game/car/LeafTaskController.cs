@@ -17,16 +17,11 @@ namespace FixShine.Game.Car;
 public abstract class LeafTaskController : Behaviour
 {
     public const float FillStep = 0.333f;
-    protected const float RestSize = 7.7f;
-    protected const float LeafZoomSize = 4f, LeafZoomX = 1.7f, LeafZoomSeconds = 0.7f;
-    protected const float ZoomBackSeconds = 0.3f, BarSeconds = 0.4f;
-    public const float BottomBarRest = 350f, TopBarRest = -75f;
     const float LeafGrow = 1.7f, LeafGrowSeconds = 0.3f;
     const float FillSeconds = 0.2f, LeafAwayX = 10f, LeafAwaySeconds = 0.4f;
     const float NextLeafDelay = 1f;
     const float OtherSideX = -1f, TurnSeconds = 0.7f;
     const int LeafPulseMs = 20;
-    protected const float ShotSettle = 0.3f;
 
     public Camera mainCam = null!;
     public RectTransform bottomBar = null!, topBar = null!;
@@ -79,7 +74,8 @@ public abstract class LeafTaskController : Behaviour
         {
             Log.Info("Leafs done");
             var prefs = World.Prefs;
-            if (prefs.GetInt(Keys.LeafC1) == 0)
+            // Counted once, and only as the task "Task" points at: leaves replayed out of order move nothing.
+            if (prefs.GetInt(Keys.LeafC1) == 0 && prefs.GetInt(Keys.Task) == TaskOrder.Car.NumberOf(Scenes.CarLeaves))
             {
                 prefs.SetInt(Keys.Task, prefs.GetInt(Keys.Task) + 1);
                 prefs.SetInt(Keys.LeafC1, 1);
@@ -106,33 +102,7 @@ public abstract class LeafTaskController : Behaviour
         // The camera turns to the leaves on the other side of the car.
         if (leafCount != 1) return;
         mainCam.transform.TweenMoveX(OtherSideX, TurnSeconds);
-        Invoke(() => Snapshot("leaves"), TurnSeconds + ShotSettle, "Snapshot");
-    }
-
-    /// <summary>Asks the host for a picture of this moment (no-op unless it takes screenshots).</summary>
-    protected void Snapshot(string name) =>
-        World.Services.Get<IScreenshotRequests>()?.Request($"{World.Scenes.ActiveName}-{name}");
-
-    /// <summary>Zooms onto the first leaf.</summary>
-    protected void ZoomOnLeaves()
-    {
-        zoomAud.Play();
-        mainCam.TweenOrthoSize(LeafZoomSize, LeafZoomSeconds);
-        mainCam.transform.TweenMoveX(LeafZoomX, LeafZoomSeconds);
-    }
-
-    /// <summary>Back to the whole garage.</summary>
-    protected void ZoomOut()
-    {
-        zoomAud.Play();
-        mainCam.TweenOrthoSize(RestSize, ZoomBackSeconds);
-        mainCam.transform.TweenMoveX(0f, ZoomBackSeconds);
-    }
-
-    /// <summary>Sets the music under the task.</summary>
-    protected static void MusicVolume(float volume)
-    {
-        if (SoundManager.instance is { } sound) sound.bgAud.volume = volume;
+        Invoke(() => Screenshots.Request(World, "leaves"), TurnSeconds + HubFraming.ShotSettle, "Snapshot");
     }
 
     Collider2D Touch(int n) => leaf[n].GetComponent<Collider2D>()!;

@@ -11,7 +11,6 @@ namespace FixShine.Game.Car;
 /// </summary>
 public sealed partial class TyreManager : TyreChain
 {
-    const float MusicVolume = 0.1f;
     const float TestSeconds = 0.2f;
 
     /// <summary>The car body the jack lifts.</summary>
@@ -21,7 +20,7 @@ public sealed partial class TyreManager : TyreChain
 
     protected override void Opening()
     {
-        if (SoundManager.instance is { } sound) sound.bgAud.volume = MusicVolume;
+        SoundManager.MusicVolume(SoundManager.TaskMusic);
         World.Prefs.SetInt(Keys.CanSHow, 1);
     }
 

@@ -91,7 +91,7 @@ public static class BumperScene
         task.barTick.SetActive(false);
         task.OnTaskComp.AddListener(m.BumperClean);
         // A picture of the bumper bar once it is up, when the host takes them.
-        task.OnTaskComp.AddListener(() => m.Invoke(() => m.World.Services.Get<IScreenshotRequests>()?.Request($"{Scenes.BumberScene}-bumper-choice"),
+        task.OnTaskComp.AddListener(() => m.Invoke(() => Screenshots.Request(m.World, "bumper-choice"),
             ChoiceShotDelay, "Shot bumper-choice"));
         sander.Drag.onClick.AddListener(() => { surface.inputEnabled = true; card.inputEnabled = true; });
     }

@@ -24,7 +24,6 @@ public sealed partial class ToolkitDemo : Behaviour, IInsectKiller
     const float SlideSeconds = 0.6f;
     const float OffX = 12f;
     const float NextStepDelay = 1.2f;
-    const float TaskMusicVolume = 0.1f;
 
     public Transform car = null!, seat = null!;
     public Z[] wheels = Array.Empty<Z>();
@@ -55,7 +54,7 @@ public sealed partial class ToolkitDemo : Behaviour, IInsectKiller
 
     protected override void Start()
     {
-        if (SoundManager.instance is { } sound) sound.bgAud.volume = TaskMusicVolume;
+        SoundManager.MusicVolume(SoundManager.TaskMusic);
         _leafGone = new bool[leaves.Length];
         Drive(car, 0f, LeafStep);
     }
@@ -107,5 +106,5 @@ public sealed partial class ToolkitDemo : Behaviour, IInsectKiller
     void ShowStep(string text) => stepLabel.text = text;
 
     /// <summary>Asks the host for a picture of this moment (with --screenshots).</summary>
-    void Snapshot(string name) => World.Services.Get<IScreenshotRequests>()?.Request($"{World.Scenes.ActiveName}-{name}");
+    void Snapshot(string name) => Screenshots.Request(World, name);
 }

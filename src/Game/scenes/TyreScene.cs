@@ -60,7 +60,7 @@ public static class TyreScene
             {
                 if (taken) return;
                 taken = true;
-                m.Invoke(() => m.World.Services.Get<IScreenshotRequests>()?.Request($"{Scenes.TyreScene}-{name}"), delay, "Shot " + name);
+                m.Invoke(() => Screenshots.Request(m.World, name), delay, "Shot " + name);
             });
         }
         At("jack", 1.0f, m.jackMachine.GetComponent<ClickAction>()!.onClick);

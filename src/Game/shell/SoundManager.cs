@@ -8,6 +8,8 @@ namespace FixShine.Game.Shell;
 /// <summary>The one audio object of the run: the click, the music and the power-tool vibration loop.</summary>
 public sealed class SoundManager : Behaviour
 {
+    /// <summary>The music's volume as a scene opens, and under a task.</summary>
+    public const float FullMusic = 0.3f, TaskMusic = 0.1f;
     const int PulseMs = 8;
     const float PulseWait = 0.00025f;
     const string LoopName = "waitVibra";
@@ -38,6 +40,12 @@ public sealed class SoundManager : Behaviour
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+    }
+
+    /// <summary>Sets the background music's volume, if the audio object is there.</summary>
+    public static void MusicVolume(float volume)
+    {
+        if (instance is { } sound) sound.bgAud.volume = volume;
     }
 
     /// <summary>Starts pulsing 8 ms every frame until <see cref="stopVibration"/>.</summary>

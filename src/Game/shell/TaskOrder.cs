@@ -21,6 +21,14 @@ public sealed record TaskOrder(string Counter, IReadOnlyList<TaskStep> Steps)
         return -1;
     }
 
+    /// <summary>The number of the task in the order; -1 when it is not in it.</summary>
+    public int NumberOf(TaskStep step)
+    {
+        for (int i = 0; i < Steps.Count; i++)
+            if (Steps[i] == step) return i;
+        return -1;
+    }
+
     /// <summary>The task the counter points at, or null past the end (or before the start).</summary>
     public TaskStep? Next(IPreferenceStore prefs)
     {

@@ -73,7 +73,7 @@ public class HubLeafTests
         Assert.Contains("0__  COIN  __  1", host.Log);
         Assert.Contains("ADD COIN THERE", host.Log);
         Assert.Equal((300, 1), (host.Key(Keys.Coin), host.Key(Keys.CoinCheck)));
-        Assert.Equal((LeafTaskController.BottomBarRest, LeafTaskController.TopBarRest), (hub.bottomBar.anchoredPosition.Y, hub.topBar.anchoredPosition.Y));
+        Assert.Equal((HubFraming.BottomBarRest, HubFraming.TopBarRest), (hub.bottomBar.anchoredPosition.Y, hub.topBar.anchoredPosition.Y));
         Assert.Equal(7.7f, hub.mainCam.orthographicSize, 3);
         Assert.False(hub.leafBar.activeSelf);
         Assert.True(hub.taskIndi[1].activeSelf);

@@ -36,7 +36,7 @@ public class HubRoutingTests
         var leafHub = host.Hub();
         host.Run(2.6f);
         Assert.Contains("LEAF", host.Log);
-        Assert.Equal(CarManager.TaskMusic, SoundManager.instance!.bgAud.volume);
+        Assert.Equal(SoundManager.TaskMusic, SoundManager.instance!.bgAud.volume);
         host.Run(1.1f);
         Assert.Equal(4f, leafHub.mainCam.orthographicSize, 3);
         Assert.True(leafHub.leafBar.activeSelf);

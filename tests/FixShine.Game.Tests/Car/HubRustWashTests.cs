@@ -112,7 +112,7 @@ public class HubRustWashTests
         Assert.False(hub.waterPipe.enabled);
         Assert.False(hub.washBtn.activeSelf);
         Assert.Same(CarStages.All[CarStages.Washed], hub.mainCar.sprite);
-        Assert.Equal((LeafTaskController.BottomBarRest, LeafTaskController.TopBarRest), (hub.bottomBar.anchoredPosition.Y, hub.topBar.anchoredPosition.Y));
+        Assert.Equal((HubFraming.BottomBarRest, HubFraming.TopBarRest), (hub.bottomBar.anchoredPosition.Y, hub.topBar.anchoredPosition.Y));
         Assert.Equal(1, hub.star.PlayCount);
 
         host.Pointer.Click(hub.playbtnImg.gameObject);

@@ -26,9 +26,9 @@ public class HubStartupTests
         host.Run(0.6f);
         Assert.Equal(0f, hub.carSet.transform.position.X, 3);
         Assert.All(hub.allTyre, w => Assert.False(w.enabled));
-        Assert.Equal(new Vector2(0, LeafTaskController.BottomBarRest), hub.bottomBar.anchoredPosition);
-        Assert.Equal(LeafTaskController.TopBarRest, hub.topBar.anchoredPosition.Y);
-        Assert.Equal(CarManager.ArrivalMusic, SoundManager.instance.bgAud.volume);
+        Assert.Equal(new Vector2(0, HubFraming.BottomBarRest), hub.bottomBar.anchoredPosition);
+        Assert.Equal(HubFraming.TopBarRest, hub.topBar.anchoredPosition.Y);
+        Assert.Equal(SoundManager.FullMusic, SoundManager.instance.bgAud.volume);
         host.Run(1f);
         Assert.Equal(new[] { 0 }, Enumerable.Range(0, 8).Where(i => hub.taskIndi[i].activeSelf));
         Assert.False(hub.ratePanel.rateUs.activeSelf);
@@ -56,7 +56,7 @@ public class HubStartupTests
         Assert.Equal(path == "leaves", host.Log.Contains("LEAF") && hub.leafBar.activeSelf);
         Assert.Equal(path == "decoration", host.Log.Contains("DECORATING"));
         Assert.Equal(path == "decoration" ? 0 : decor, host.Key(Keys.Decor));
-        var music = path switch { "new car" => CarManager.ArrivalMusic, "usual" => -1f, _ => CarManager.TaskMusic };
+        var music = path switch { "new car" => SoundManager.FullMusic, "usual" => -1f, _ => SoundManager.TaskMusic };
         if (music >= 0) Assert.Equal(music, SoundManager.instance!.bgAud.volume);
     }
 

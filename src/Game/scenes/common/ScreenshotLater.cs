@@ -34,5 +34,5 @@ public sealed class ScreenshotLater : Behaviour
         Invoke(Take, delay, nameof(Take));
     }
 
-    void Take() => World.Services.Get<IScreenshotRequests>()?.Request($"{World.Scenes.ActiveName}-{shotName}");
+    void Take() => Screenshots.Request(World, shotName);
 }

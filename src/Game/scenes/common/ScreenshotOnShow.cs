@@ -14,6 +14,6 @@ public sealed class ScreenshotOnShow : Behaviour
     void Take()
     {
         if (gameObject.activeInHierarchy)
-            World.Services.Get<IScreenshotRequests>()?.Request($"{World.Scenes.ActiveName}-{shotName}");
+            Screenshots.Request(World, shotName);
     }
 }

@@ -12,7 +12,6 @@ namespace FixShine.Game.SceneBuilders.Common;
 /// </summary>
 public static class SharedObjects
 {
-    const float MusicVolume = 0.3f;
     const float ClickVolume = 0.8f;
 
     /// <summary>Sprites of the shared objects (ads, toasts), for scene preparers.</summary>
@@ -27,7 +26,7 @@ public static class SharedObjects
         var music = audio.AddChild("Music").AddComponent<AudioSource>();
         music.clip = Clips.Music;
         music.loop = true;
-        music.volume = MusicVolume;
+        music.volume = SoundManager.FullMusic;
         var sound = audio.AddComponent<SoundManager>();
         sound.btnCk = click;
         sound.bgAud = music;

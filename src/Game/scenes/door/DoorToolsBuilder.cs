@@ -25,9 +25,9 @@ public static class DoorToolsBuilder
             parts.Tool.SetActive(false);
             return parts;
         }
-        var spray = Tool("spray", ToolKind.SprayCan, -4f);
-        var foam = Tool("foam", ToolKind.FoamGun, -3.5f);
-        var water = Tool("water", ToolKind.WaterGun, 1.7f);
+        var spray = Tool("spray", ToolKind.SprayCan, DoorManager.SpraySpot.Y);
+        var foam = Tool("foam", ToolKind.FoamGun, DoorManager.FoamSpot.Y);
+        var water = Tool("water", ToolKind.WaterGun, DoorManager.WaterSpot.Y);
         (m.spray, m.foam, m.water) = (spray.Tool, foam.Tool, water.Tool);
         Tools.OnFirstUse(foam, m.FoamBottle);
         Tools.OnFirstUse(water, m.WaterGun);

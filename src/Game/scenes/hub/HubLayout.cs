@@ -5,7 +5,7 @@ namespace FixShine.Game.SceneBuilders.Hub;
 /// <summary>Where things stand in the garage, in world units (100 sprite px) with the camera at rest at the origin.</summary>
 public static class HubLayout
 {
-    public const float CameraSize = 7.7f;
+    public const float CameraSize = Car.HubFraming.RestSize;
     /// <summary>The car's centre, 150 px below the view centre as the garage backdrop is drawn for.</summary>
     public static readonly Vector2 CarRest = new(0f, -1.5f);
     /// <summary>Off screen to the left; the car faces right and drives in.</summary>
