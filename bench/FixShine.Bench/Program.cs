@@ -1,12 +1,14 @@
 using FixShine.Bench;
 using FixShine.Bench.Desktop;
 using FixShine.Bench.Engine;
+using FixShine.Bench.Reliability;
 
 // Modes by name; each lives in its own file. "engine" and "--engine" both work.
 var modes = new Dictionary<string, (string About, Action Run)>(StringComparer.OrdinalIgnoreCase)
 {
     ["engine"] = ("scratch stamp cost, tween and sequence throughput, a 500-object scene", EngineBench.Run),
     ["desktop"] = ("home scene frame time, start-up and memory against bare raylib (needs a display)", DesktopBench.Run),
+    ["reliability"] = ("kills during playthroughs, damaged saves, monkey input, with the published game (--kills N --game PATH)", ReliabilityBench.Run),
 };
 
 var mode = args.Length > 0 ? args[0].TrimStart('-') : "";
