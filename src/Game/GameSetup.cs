@@ -34,6 +34,7 @@ public static class GameSetup
         table.Register(DecorationScene.Definition);
         // The bus garage, in ladder order.
         table.Register(BusWashScene.Definition);
+        table.Register(BusThingScene.Definition);
         table.Register(BusRustScene.Definition);
         // Developer scenes that show the building blocks on their own.
         table.Register(ToolkitScene.Definition);

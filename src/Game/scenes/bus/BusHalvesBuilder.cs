@@ -36,7 +36,7 @@ public static class BusHalvesBuilder
     /// <summary>Share of the surface past which the camera moves to the other half, and past which it is done.</summary>
     public const float MidMark = 0.45f, DoneMark = 0.85f;
     const float Brush = 0.6f;
-    const int BackdropOrder = -20, ShadowOrder = -5, ToolOrder = 40;
+    const int BackdropOrder = -20, ToolOrder = 40;
 
     public static IEnumerable<string> Sprites(BusHalvesLayout layout) =>
         new[] { BusSprites.Backdrop, layout.SurfaceSprite }.Concat(BusSprites.All)
@@ -48,14 +48,7 @@ public static class BusHalvesBuilder
         var backdrop = WorldSprites.Add(scene, "Backdrop", BusSprites.Backdrop, BackdropAt, BackdropOrder);
         backdrop.transform.localScale = new Vector2(BackdropScale);
 
-        var bus = scene.CreateObject("Bus");
-        bus.transform.position = BusAt;
-        bus.transform.localScale = new Vector2(BusScale);
-        WorldSprites.Add(bus, "Shadow", BusSprites.Shadow, BusSprites.ShadowAt, ShadowOrder).transform.localScale = new Vector2(BusSprites.ShadowStretch, 1f);
-        var dress = BusBodyBuilder.Build(bus, WorldSprites.Add(bus, "Body", BusSprites.Body, Vector2.Zero, 0), markers: false).Dress;
-        dress.Bus.leftOut = layout.Layer;
-        dress.Show(TaskOrder.Bus.NumberOf(layout.Scene), scene.World.Prefs.GetInt(Keys.BusBump));
-        dress.ShowUnlocked(scene.World.Prefs);
+        var (bus, dress) = BusSceneKit.StandingBus(scene, BusAt, BusScale, layout.Scene, layout.Layer);
         if (layout.TyresUnder is { } under)
             for (int i = 0; i < dress.Tyres.Count; i++) dress.Tyres[i].SetActive(i == under);
 

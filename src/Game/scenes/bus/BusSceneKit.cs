@@ -27,6 +27,7 @@ public static class BusSceneKit
 {
     static readonly Vector2 BackAt = new(120, -120), BackSize = new(150, 150);
     const float SoundVolume = 0.7f;
+    const int ShadowOrder = -5;
     /// <summary>The garage's floor colour, behind whatever the backdrop leaves uncovered low in a wide view.</summary>
     public static readonly Rgba Floor = Rgba.Hex("B9B1A0");
 
@@ -67,6 +68,24 @@ public static class BusSceneKit
         return new BusCelebration(star1, star2, EndPanelBuilder.StarMist(scene, whole),
             Sound(owner, "particleAud", Clips.Sparkle),
             Sound(owner, "particleAud1", Clips.Success));
+    }
+
+    /// <summary>
+    /// The scene's bus standing at a point at a scale: its ground shadow and its body dressed with the
+    /// scene's level look and the unlocked front parts; <paramref name="leftOut"/> is a layer a scratch
+    /// surface draws instead.
+    /// </summary>
+    public static (GameObject Bus, BusDress Dress) StandingBus(Scene scene, Vector2 at, float scale, string sceneName, BusLayer? leftOut = null)
+    {
+        var bus = scene.CreateObject("Bus");
+        bus.transform.position = at;
+        bus.transform.localScale = new Vector2(scale);
+        WorldSprites.Add(bus, "Shadow", BusSprites.Shadow, BusSprites.ShadowAt, ShadowOrder).transform.localScale = new Vector2(BusSprites.ShadowStretch, 1f);
+        var dress = BusBodyBuilder.Build(bus, WorldSprites.Add(bus, "Body", BusSprites.Body, Vector2.Zero, 0), markers: false).Dress;
+        dress.Bus.leftOut = leftOut;
+        dress.Show(TaskOrder.Bus.NumberOf(sceneName), scene.World.Prefs.GetInt(Keys.BusBump));
+        dress.ShowUnlocked(scene.World.Prefs);
+        return (bus, dress);
     }
 
     /// <summary>One of the scene's own sounds on the manager's object.</summary>
