@@ -36,6 +36,8 @@ public static class GameSetup
         table.Register(BusWashScene.Definition);
         table.Register(BusThingScene.Definition);
         table.Register(BusRustScene.Definition);
+        // The bonus bus scenes outside the ladder.
+        table.Register(BusDashboardScene.Definition);
         // Developer scenes that show the building blocks on their own.
         table.Register(ToolkitScene.Definition);
         table.Register(ShellShowcaseScene.Definition);

@@ -21,6 +21,9 @@ public abstract class BusSceneManager : Behaviour
     /// <summary>Whether <see cref="Back"/> asks for an interstitial (the bus back scene does not).</summary>
     protected virtual bool BackShowsInterstitial => true;
 
+    /// <summary>Whether <see cref="LoadingNext"/> runs the level check; a bonus scene outside the ladder counts nothing.</summary>
+    protected virtual bool CountsLevel => true;
+
     bool _counted, _leaving;
 
     /// <summary>The continue button: counts the level once, however often it is pressed, then the loading panel.</summary>
@@ -29,9 +32,14 @@ public abstract class BusSceneManager : Behaviour
         if (_counted) return;
         _counted = true;
         Click();
+        if (CountsLevel) CheckLevel();
+        loadingPanel.SetActive(true);
+    }
+
+    static void CheckLevel()
+    {
         if (DataHolder.dataHolder is { } holder) holder.LevelCheck();
         else Log.Warn(NoDataHolderLine);
-        loadingPanel.SetActive(true);
     }
 
     /// <summary>The loading panel is full: home to the hub.</summary>

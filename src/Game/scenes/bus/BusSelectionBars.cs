@@ -13,8 +13,7 @@ public sealed record BusSelectionPanels(RectTransform Bottom, Button Play, Image
 
 /// <summary>
 /// The bus selection's screen panels: a bottom bar (off screen until the bus has arrived) with the
-/// play button and the row of level buttons, the two bonus scenes' buttons beside the play button
-/// (hidden until those scenes are built), and under the top bar a caption saying what the level is.
+/// play button and the row of level buttons, the two bonus scenes' buttons beside the play button, and under the top bar a caption saying what the level is.
 /// </summary>
 public static class BusSelectionBars
 {
@@ -41,15 +40,13 @@ public static class BusSelectionBars
             levels.Add(LevelMenuBuilder.Tile(bottom, "Level" + i, LevelMenuBuilder.BusFace, ladder[i].Icon, ladder[i].Caption, at,
                 () => m.BusScene(scene), TileScale));
         }
-        // Beside the ladder's row and outside it: the seat and dashboard scenes come in a later build.
+        // Beside the ladder's row and outside it: the bonus scenes, open at any level and replayable at will.
         var bonus = BusLevelFaces.Bonus.Select((f, i) =>
         {
             var side = i == 0 ? -1 : 1;
             var button = LevelMenuBuilder.Tile(bottom, f.Caption, LevelMenuBuilder.BusFace, f.Icon, f.Caption,
                 new Vector2(side * BonusX, PlayAt.Y + 10), () => m.BusScene(f.Scene), BonusScale);
             button.interactable = true;
-            button.gameObject.SetActive(false);
-            bottom.FindChild(f.Caption + "Caption")!.SetActive(false);
             return button;
         }).ToList();
 

@@ -72,7 +72,8 @@ public static class DecorPanelsBuilder
         foreach (var (picture, thumb) in painted) picture.sprite = paint.OnThumb(thumb);
     }
 
-    static void Tab(GameObject tray, string title)
+    /// <summary>The tray's title tab on its top edge.</summary>
+    public static void Tab(GameObject tray, string title)
     {
         var tab = Ui.Image(tray, "Tab", TabFace, Ui.Top, new Vector2(0, 8), TabSize).gameObject;
         Ui.Label(tab, "Title", title, Ui.Center, new Vector2(0, 6), TabSize, 60, Rgba.White, TabOutline);
