@@ -80,6 +80,8 @@ public sealed partial class BusSelectionManager : Behaviour
     IEnumerator<Wait?> Opening()
     {
         busBg.SetActive(true);
+        // Up again after a bus scene's quiet work, as when a car arrives.
+        if (SoundManager.instance is { } sound) sound.bgAud.volume = Car.CarManager.ArrivalMusic;
         Tap.onClick.AddListener(Level);
         if (Lvl > 0) playBtn.sprite = nextSp;
         BusSetting();

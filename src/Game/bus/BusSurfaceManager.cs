@@ -44,6 +44,7 @@ public abstract class BusSurfaceManager : BusSceneManager
     /// <summary>The opening: onto the right half, then the tool.</summary>
     public IEnumerator<Wait?> WashingSetup()
     {
+        TaskMusic();
         yield return Wait.Seconds(OpeningWait);
         Zoom?.Play();
         mainCamera.TweenOrthoSize(HalfSize, MoveSeconds);

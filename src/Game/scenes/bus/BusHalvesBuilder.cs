@@ -36,11 +36,14 @@ public static class BusHalvesBuilder
     /// <summary>Share of the surface past which the camera moves to the other half, and past which it is done.</summary>
     public const float MidMark = 0.45f, DoneMark = 0.85f;
     const float Brush = 0.6f;
+    /// <summary>The bar panel stands clear of the back button.</summary>
+    const float BarsX = 40f;
     const int BackdropOrder = -20, ToolOrder = 40;
 
     public static IEnumerable<string> Sprites(BusHalvesLayout layout) =>
         new[] { BusSprites.Backdrop, layout.SurfaceSprite }.Concat(BusSprites.All)
-            .Concat(Tools.Sprites(layout.Tool)).Concat(BusSceneKit.Sprites).Distinct();
+            .Concat(Tools.Sprites(layout.Tool)).Concat(BarPanels.Sprites).Concat(ProgressBars.Sprites)
+            .Concat(BusSceneKit.Sprites).Distinct();
 
     public static BusHalvesParts Build(Scene scene, BusSurfaceManager m, Camera camera, BusHalvesLayout layout)
     {
@@ -54,10 +57,12 @@ public static class BusHalvesBuilder
 
         var surface = bus.AddChild(layout.SurfaceName);
         var coat = ScratchCoats.Add(surface, layout.SurfaceSprite, BusSprites.BodySize, Brush / BusScale, BusBodyBuilder.SurfaceOrder);
+        var canvas = Ui.Canvas(scene);
+        // The player sees how much is done across both halves.
+        var bar = BarPanels.Add(canvas, "bars", BarsX, (layout.SurfaceName, layout.Tool.Sprite)).Bars[0];
         var task = surface.AddComponent<Cleaner>();
         (task.scratchSurface, task.midProgress, task.cleanArea) = (coat.Surface, MidMark, DoneMark);
-        task.barTick = surface.AddChild("Tick");
-        task.barTick.SetActive(false);
+        (task.progressBar, task.barTick) = (bar.Fill, bar.Tick);
         task.onMidTask.AddListener(m.WashMid);
         task.OnTaskComp.AddListener(m.WashComplete);
 
@@ -71,7 +76,6 @@ public static class BusHalvesBuilder
         ScreenshotLater.Add(m.gameObject, "half-done", 0.3f, task.onMidTask);
         ScreenshotLater.Add(m.gameObject, "second-half", 6f, task.onMidTask);
 
-        var canvas = Ui.Canvas(scene);
         m.endPanel = BusSceneKit.Ending(canvas, m, message: layout.Message).End.Panel;
         var fx = BusSceneKit.Celebration(scene, m.gameObject, BusAt + new Vector2(3.5f, 0), BusAt + new Vector2(-4f, 0), BusAt);
         (m.star1, m.star2, m.starMist, m.particleAud, m.particleAud1) = (fx.Star1, fx.Star2, fx.StarMist, fx.Small, fx.Big);

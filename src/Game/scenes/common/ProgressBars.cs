@@ -10,6 +10,7 @@ public sealed record ProgressBar(GameObject Root, Image Fill, GameObject Tick);
 /// <summary>Pill progress bars with a green tick at their end.</summary>
 public static class ProgressBars
 {
+    public static readonly string[] Sprites = { "ui/progress_track", "ui/progress_fill", "ui/tick" };
     public static readonly Vector2 Size = new(700, 70);
     static readonly Vector2 TickSize = new(130, 130);
 
