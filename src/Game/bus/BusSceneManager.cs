@@ -63,9 +63,4 @@ public abstract class BusSceneManager : Behaviour
 
     protected static void Click() => SoundManager.instance?.btnCk.Play();
 
-    /// <summary>The music sits low under the scene's work, as in the car's task scenes.</summary>
-    protected static void TaskMusic()
-    {
-        if (SoundManager.instance is { } sound) sound.bgAud.volume = Car.CarManager.TaskMusic;
-    }
 }

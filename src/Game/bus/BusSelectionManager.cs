@@ -81,7 +81,7 @@ public sealed partial class BusSelectionManager : Behaviour
     {
         busBg.SetActive(true);
         // Up again after a bus scene's quiet work, as when a car arrives.
-        if (SoundManager.instance is { } sound) sound.bgAud.volume = Car.CarManager.ArrivalMusic;
+        SoundManager.MusicVolume(SoundManager.FullMusic);
         Tap.onClick.AddListener(Level);
         if (Lvl > 0) playBtn.sprite = nextSp;
         BusSetting();

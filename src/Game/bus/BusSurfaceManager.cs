@@ -5,6 +5,7 @@ using FixShine.Engine.Rendering;
 using FixShine.Engine.Scratch;
 using FixShine.Engine.Sequences;
 using FixShine.Engine.Tweens;
+using FixShine.Game.Shell;
 using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.Bus;
@@ -44,7 +45,7 @@ public abstract class BusSurfaceManager : BusSceneManager
     /// <summary>The opening: onto the right half, then the tool.</summary>
     public IEnumerator<Wait?> WashingSetup()
     {
-        TaskMusic();
+        SoundManager.MusicVolume(SoundManager.TaskMusic);
         yield return Wait.Seconds(OpeningWait);
         Zoom?.Play();
         mainCamera.TweenOrthoSize(HalfSize, MoveSeconds);
