@@ -1,4 +1,5 @@
 using FixShine.Game.Shell;
+using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.Car;
 
@@ -9,8 +10,7 @@ public sealed partial class BonnetManager
 
     void EndScene()
     {
-        particleAud1.Play();
-        endPar.Play();
+        Cheer.Play(endPar, particleAud1);
         CarTaskEnding.Count(World, Keys.BonnetC1, CarStages.BonnetRepaired);
         Invoke(EndMode, EndModeDelay, nameof(EndMode));
     }

@@ -87,7 +87,6 @@ public sealed partial class BonnetManager : Behaviour
 
     void Sparkle()
     {
-        genPar.Play();
-        particleAud.Play();
+        Cheer.Play(genPar, particleAud);
     }
 }

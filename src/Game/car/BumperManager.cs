@@ -70,8 +70,7 @@ public sealed class BumperManager : Behaviour
         bumperSp[bumperId].SetActive(true);
         bumperBar.TweenAnchoredY(BarOutY, BarSeconds);
         if (CarTaskEnding.Keeps(World)) World.Prefs.SetInt(Keys.CB1, bumperId + 1);
-        star.Play();
-        starAud.Play();
+        Cheer.Play(star, starAud);
         StartSequence(EndScene(), nameof(EndScene));
     }
 

@@ -1,5 +1,6 @@
 using FixShine.Engine.Core;
 using FixShine.Engine.Tweens;
+using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.Car;
 
@@ -21,8 +22,7 @@ public sealed partial class CarManager
     /// <summary>Celebrates, pays the reward and brings the hub back for the door.</summary>
     protected override void LeavesDone()
     {
-        star.Play();
-        particleAud.Play();
+        Cheer.Play(star, particleAud);
         playbtnImg.sprite = nextBtnImg;
         leafBar.SetActive(false);
         HubFraming.ZoomOut(mainCam, zoomAud);

@@ -122,8 +122,7 @@ public sealed partial class CarManager
         mainCar.visible = true;
         CarCheck();
         yield return Wait.Seconds(StepWait);
-        star.Play();
-        particleAud.Play();
+        Cheer.Play(star, particleAud);
         yield return Wait.Seconds(CelebrationWait);
         ReloadHub();
     }

@@ -85,8 +85,7 @@ public sealed partial class CarManager
         CarStages.Reach(World.Prefs, CarStages.Washed);
         CarCheck();
         OfferWash();
-        star.Play();
-        particleAud.Play();
+        Cheer.Play(star, particleAud);
         Invoke(() => Screenshots.Request(World, "washed"), HubFraming.BarSeconds + HubFraming.ShotSettle, "Snapshot");
     }
 }

@@ -107,13 +107,11 @@ public sealed partial class DoorManager : Behaviour, IInsectKiller
 
     void Sparkle()
     {
-        star.Play();
-        particleAud.Play();
+        Cheer.Play(star, particleAud);
     }
 
     void BigSparkle()
     {
-        particleAud1.Play();
-        starMist.Play();
+        Cheer.Play(starMist, particleAud1);
     }
 }

@@ -46,8 +46,7 @@ public sealed class LeafManager : LeafTaskController
 
     protected override void LeavesDone()
     {
-        star.Play();
-        particleAud.Play();
+        Cheer.Play(star, particleAud);
         HubFraming.ZoomOut(mainCam, zoomAud);
         bottomBar.TweenAnchoredY(HubFraming.BottomBarRest, HubFraming.BarSeconds);
     }

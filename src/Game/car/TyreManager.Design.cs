@@ -32,7 +32,7 @@ public sealed partial class TyreManager
         tyreSp[index].SetActive(true);
         tyreBar.TweenAnchoredY(TyreBarOutY, TyreBarOutSeconds);
         if (CarTaskEnding.Keeps(World)) World.Prefs.SetInt(Keys.Ct1, index + 1);
-        Celebrate();
+        Sparkle();
         Invoke(RemoveJack, RemoveJackDelay, nameof(RemoveJack));
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class TyreManager
     public override IEnumerator<Wait?> ShowNewTyre()
     {
         yield return Wait.Seconds(0.5);
-        Celebrate();
+        Sparkle();
         yield return Wait.Seconds(1);
         brokeRim.SetActive(false);
         brokepiece.SetActive(false);

@@ -107,19 +107,10 @@ public static class BumperScene
 
     static ParticleEffect Mist(Scene scene)
     {
-        var fx = scene.CreateObject("mist").AddComponent<ParticleEffect>();
-        fx.transform.position = BumperLayout.BumperAt;
-        fx.sprite = "fx/dust_puff";
-        fx.burst = 24;
-        fx.radius = 1.6f;
-        fx.lifetime = 1.2f;
-        fx.speedMin = 0.4f;
-        fx.speedMax = 1.6f;
-        fx.gravity = -0.3f;
-        fx.startSize = 0.9f;
-        fx.endSize = 1.6f;
-        fx.sortingOrder = 70;
-        fx.colors = new[] { Rgba.Hex("FFFFFFCC"), Rgba.Hex("D8D2C4CC") };
+        var mist = scene.CreateObject("mist");
+        mist.transform.position = BumperLayout.BumperAt;
+        var fx = Particles.Add(mist, new ParticleLook("fx/dust_puff", 24, 1.2f, 0.4f, 1.6f, 0.9f, 1.6f)
+            { Radius = 1.6f, Gravity = -0.3f, Colors = new[] { Rgba.Hex("FFFFFFCC"), Rgba.Hex("D8D2C4CC") } }, 70);
         return fx;
     }
 

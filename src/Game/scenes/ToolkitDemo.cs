@@ -98,8 +98,7 @@ public sealed partial class ToolkitDemo : Behaviour, IInsectKiller
         if (IsInvoking(nameof(StepDone))) return; // one step ends once, however its event repeats
         bar.Fill.TweenFill(1f, 0.2f);
         bar.Tick.SetActive(true);
-        star.Play();
-        starAud.Play();
+        Cheer.Play(star, starAud);
         Invoke(() => { bar.Fill.fillAmount = 0f; bar.Tick.SetActive(false); next(); }, NextStepDelay, nameof(StepDone));
     }
 

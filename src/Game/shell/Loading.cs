@@ -14,7 +14,6 @@ namespace FixShine.Game.Shell;
 /// </summary>
 public sealed class Loading : Behaviour
 {
-    public const float FirstPart = 0.85f, FirstSeconds = 6f, LastSeconds = 0.7f;
     const float CloseAfter = 1f;
     public const string FillPlacement = "LoadingPanel";
     public const string BackPlacement = "Home";
@@ -44,16 +43,11 @@ public sealed class Loading : Behaviour
     {
         if (IsFilling) return;
         IsFilling = true;
-        fillBar.TweenFill(FirstPart, FirstSeconds).OnComplete(() =>
+        LoadingFillSequence.Run(fillBar, _ads, FillPlacement, () =>
         {
-            AdsManager.Instance?.ShowInterstitial(FillPlacement);
-            fillBar.TweenFill(1f, LastSeconds).OnComplete(() =>
-            {
-                IsFilling = false;
-                _ads.PanelFull();
-                Onfill.Invoke();
-                Invoke(PanelClose, CloseAfter, nameof(PanelClose));
-            });
+            IsFilling = false;
+            Onfill.Invoke();
+            Invoke(PanelClose, CloseAfter, nameof(PanelClose));
         });
     }
 

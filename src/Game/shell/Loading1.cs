@@ -40,16 +40,11 @@ public sealed class Loading1 : Behaviour
     {
         if (IsFilling) return;
         IsFilling = true;
-        fillBar.TweenFill(Loading.FirstPart, Loading.FirstSeconds).OnComplete(() =>
+        LoadingFillSequence.Run(fillBar, _ads, Loading.FillPlacement, () =>
         {
-            AdsManager.Instance?.ShowInterstitial(Loading.FillPlacement);
-            fillBar.TweenFill(1f, Loading.LastSeconds).OnComplete(() =>
-            {
-                IsFilling = false;
-                _ads.PanelFull();
-                whenFull?.Invoke();
-                Invoke(PanelClose, CloseAfter, nameof(PanelClose));
-            });
+            IsFilling = false;
+            whenFull?.Invoke();
+            Invoke(PanelClose, CloseAfter, nameof(PanelClose));
         });
     }
 

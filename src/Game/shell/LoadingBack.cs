@@ -10,17 +10,12 @@ public static class LoadingBack
 {
     public static void Run(Behaviour panel, Image fillBar, LoadingAds ads, string scene, Action? done = null)
     {
-        fillBar.TweenFill(Loading.FirstPart, Loading.FirstSeconds).OnComplete(() =>
+        LoadingFillSequence.Run(fillBar, ads, Loading.BackPlacement, () =>
         {
-            AdsManager.Instance?.ShowInterstitial(Loading.BackPlacement);
-            fillBar.TweenFill(1f, Loading.LastSeconds).OnComplete(() =>
-            {
-                fillBar.fillAmount = 0;
-                ads.PanelFull();
-                panel.World.Scenes.LoadAsync(scene);
-                panel.gameObject.SetActive(false);
-                done?.Invoke();
-            });
+            fillBar.fillAmount = 0;
+            panel.World.Scenes.LoadAsync(scene);
+            panel.gameObject.SetActive(false);
+            done?.Invoke();
         });
     }
 }

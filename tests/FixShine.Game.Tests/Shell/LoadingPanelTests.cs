@@ -22,7 +22,7 @@ public class LoadingPanelTests
         Assert.Equal(ShowCalls, host.AdRequests.Skip(before));
         Assert.Contains(LoadingAds.ShownLine, host.Log);
 
-        Assert.True(host.RunUntil(() => stage.Loading.fillBar.fillAmount >= Loading.FirstPart, 10));
+        Assert.True(host.RunUntil(() => stage.Loading.fillBar.fillAmount >= LoadingFillSequence.FirstPart, 10));
         Assert.Equal("ShowInterstitial LoadingPanel", host.AdRequests[^1]);
         Assert.True(host.RunUntil(() => onfill == 1, 5));
         var fullAfter = host.World.Time.time - shownAt;

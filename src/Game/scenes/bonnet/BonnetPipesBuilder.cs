@@ -26,7 +26,7 @@ public static class BonnetPipesBuilder
     const float Turn = 50f;
     static readonly Vector2 GripOffset = new(0.72f, -0.72f);
     const float GripRadius = 0.5f;
-    const float StrokeSeconds = 0.7f, ReturnSeconds = 0.3f, StrokePause = 0.1f;
+    static readonly StrokeTiming Timing = new(0.7f, 0.1f, 0.3f);
     const int LoosenStrokes = 3, TightenStrokes = 2;
 
     public static void Build(Scene scene, BonnetManager m)
@@ -53,7 +53,7 @@ public static class BonnetPipesBuilder
             var loose = Wrench(scene, "openWrench" + i, i, BonnetLayout.WrenchWaitX, LooseFrom[i], null);
             m.openWrench[i] = loose.Root;
             open[i] = loose.Jaw.AddComponent<Animator>();
-            open[i].AddClip(Strokes(BonnetClips.Loosen, LooseFrom[i], Turn, LoosenStrokes, ratchet));
+            open[i].AddClip(RatchetStrokes.Clip(BonnetClips.Loosen, LooseFrom[i], Turn, LoosenStrokes, Timing, _ => ratchet.Play()));
             m.oWHand[i] = Hand(scene, "oWHand" + i, i, LooseFrom[i]);
 
             // The first tightening wrench comes with the new hoses; the second slides in after it.
@@ -61,7 +61,7 @@ public static class BonnetPipesBuilder
             var tight = Wrench(scene, "closeWrench" + i, i, x, LooseFrom[i] + Turn, m.pipeClose);
             m.closeWrench[i] = tight.Root;
             close[i] = tight.Jaw.AddComponent<Animator>();
-            close[i].AddClip(Strokes(BonnetClips.Tighten, LooseFrom[i] + Turn, -Turn, TightenStrokes, ratchet));
+            close[i].AddClip(RatchetStrokes.Clip(BonnetClips.Tighten, LooseFrom[i] + Turn, -Turn, TightenStrokes, Timing, _ => ratchet.Play()));
             m.cWHand[i] = Hand(scene, "cWHand" + i, i, LooseFrom[i] + Turn);
         }
         (m.open1, m.open2, m.close1, m.close2) = (open[0], open[1], close[0], close[1]);
@@ -100,21 +100,4 @@ public static class BonnetPipesBuilder
 
     static void Touch(GameObject wrench, Action onTouch) =>
         wrench.GetComponentInChildren<CircleCollider2D>()!.gameObject.AddComponent<ClickAction>().onClick.AddListener(onTouch);
-
-    /// <summary>Ratchet strokes about the coupling, clicking at each.</summary>
-    static AnimationClip Strokes(string name, float from, float turn, int count, AudioSource ratchet)
-    {
-        var cycle = StrokeSeconds + StrokePause + ReturnSeconds;
-        var clip = new AnimationClip { Name = name, Length = count * cycle };
-        for (int i = 0; i < count; i++)
-        {
-            var t = i * cycle;
-            clip.Rotation.Add((t, from));
-            clip.Rotation.Add((t + StrokeSeconds, from + turn));
-            clip.Rotation.Add((t + StrokeSeconds + StrokePause, from + turn));
-            clip.Events.Add((t + 0.001f, () => ratchet.Play()));
-        }
-        clip.Rotation.Add((clip.Length, from));
-        return clip;
-    }
 }

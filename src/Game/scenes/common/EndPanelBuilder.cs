@@ -17,7 +17,7 @@ public static class EndPanelBuilder
 {
     public static readonly string[] Sprites = { "ui/panel_small", "ui/dim", "ui/star_rating_on", "ui/btn_wide", "ui/icon_next" };
     /// <summary>What <see cref="Sparkle"/> and <see cref="StarMist"/> draw.</summary>
-    public static readonly string[] SparkleSprites = { "fx/sparkle", "fx/star_small" };
+    public static readonly string[] SparkleSprites = { Particles.Sparkle.Sprite, Particles.StarMist.Sprite };
     static readonly Vector2 TraySize = new(900, 700);
     static readonly Rgba Wall = new(0.05f, 0.1f, 0.2f, 0.5f);
     static readonly Rgba HeadingOutline = Rgba.Hex("2E6FA8");
@@ -47,40 +47,16 @@ public static class EndPanelBuilder
         return new EndPanel(panel, button);
     }
 
-    /// <summary>The big-finish star mist: a wide, slow burst of small stars over the whole view.</summary>
-    public static ParticleEffect StarMist(Scene scene, Vector2 at, int sortingOrder = 90)
-    {
-        var fx = scene.CreateObject("starMist").AddComponent<ParticleEffect>();
-        fx.transform.position = at;
-        fx.sprite = "fx/star_small";
-        fx.burst = 60;
-        fx.radius = 3f;
-        fx.lifetime = 1.6f;
-        fx.speedMin = 0.3f;
-        fx.speedMax = 1.4f;
-        fx.gravity = -0.4f;
-        fx.startSize = 0.3f;
-        fx.endSize = 0.05f;
-        fx.sortingOrder = sortingOrder;
-        fx.colors = new[] { Rgba.White, Rgba.Hex("FFD84D") };
-        return fx;
-    }
+    /// <summary>The big-finish star mist over the whole view.</summary>
+    public static ParticleEffect StarMist(Scene scene, Vector2 at, int sortingOrder = 90) => Burst(scene, "starMist", at, Particles.StarMist, sortingOrder);
 
     /// <summary>A small sparkle burst for a finished mini-task.</summary>
-    public static ParticleEffect Sparkle(Scene scene, Vector2 at, int sortingOrder = 80)
+    public static ParticleEffect Sparkle(Scene scene, Vector2 at, int sortingOrder = 80) => Burst(scene, "star", at, Particles.Sparkle, sortingOrder);
+
+    static ParticleEffect Burst(Scene scene, string name, Vector2 at, ParticleLook look, int sortingOrder)
     {
-        var fx = scene.CreateObject("star").AddComponent<ParticleEffect>();
-        fx.transform.position = at;
-        fx.sprite = "fx/sparkle";
-        fx.burst = 14;
-        fx.radius = 0.4f;
-        fx.lifetime = 0.9f;
-        fx.speedMin = 1.5f;
-        fx.speedMax = 3.5f;
-        fx.startSize = 0.55f;
-        fx.endSize = 0.1f;
-        fx.sortingOrder = sortingOrder;
-        fx.colors = new[] { Rgba.White, Rgba.Hex("FFD84D") };
-        return fx;
+        var holder = scene.CreateObject(name);
+        holder.transform.position = at;
+        return Particles.Add(holder, look, sortingOrder);
     }
 }

@@ -22,7 +22,7 @@ public static class DecorCarBuilder
     static readonly Vector2[] Wheels = { new(-2.32f, -0.74f), new(2.46f, -0.74f) };
     static readonly Vector2 RoofTop = new(0f, 1.45f);
     static readonly Vector2 MirrorAt = new(1.98f, 0.44f);
-    public static readonly string[] Sprites = { "fx/sparkle", "fx/star_small" };
+    public static readonly string[] Sprites = EndPanelBuilder.SparkleSprites;
 
     /// <summary>Dresses the body: every option list, the decor layers and the sparkles, bound to the panels.</summary>
     public static void Dress(DecorPanels decor, CarLook car, IEnumerable<SpriteRenderer> rims, int bodyOrder)
@@ -65,17 +65,8 @@ public static class DecorCarBuilder
         {
             var spot = holder.AddChild("Spot" + i);
             spot.transform.localPosition = spots[i];
-            var fx = spot.AddComponent<ParticleEffect>();
-            fx.sprite = "fx/sparkle";
-            fx.burst = burst;
-            fx.radius = radius;
-            fx.lifetime = 0.9f;
-            fx.speedMin = 0.6f;
-            fx.speedMax = 2.2f;
-            fx.startSize = 0.55f;
-            fx.endSize = 0.1f;
-            fx.sortingOrder = SparkleOrder;
-            fx.colors = new[] { Rgba.White, Rgba.Hex("FFD84D") };
+            // A slower sparkle than a task's, so it lingers on the part just fitted.
+            var fx = Particles.Add(spot, Particles.Sparkle with { Burst = burst, Radius = radius, SpeedMin = 0.6f, SpeedMax = 2.2f }, SparkleOrder);
             var show = spot.AddComponent<SparkleOnShow>();
             show.effect = fx;
             if (i == 0) show.sound = sound;

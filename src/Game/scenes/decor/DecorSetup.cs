@@ -55,22 +55,13 @@ public static class DecorSetup
     /// <summary>A burst of paper confetti in the palette's warm colours, falling over the car.</summary>
     static ParticleEffect Confetti(Scene scene, Vector2 at)
     {
-        var fx = scene.CreateObject("bidPar").AddComponent<ParticleEffect>();
-        fx.transform.position = at + new Vector2(0, 1.5f);
-        fx.sprite = Confetto;
-        fx.burst = 90;
-        fx.radius = 1.2f;
-        fx.lifetime = 2.2f;
-        fx.speedMin = 3f;
-        fx.speedMax = 7.5f;
-        fx.direction = 90f;
-        fx.spread = 150f;
-        fx.gravity = 6f;
-        fx.spinMax = 540f;
-        fx.startSize = 0.3f;
-        fx.endSize = 0.26f;
-        fx.sortingOrder = ConfettiOrder;
-        fx.colors = new[] { Rgba.Hex("FF6B5B"), Rgba.Hex("FFB23E"), Rgba.Hex("FFD84D"), Rgba.Hex("3DC47E"), Rgba.Hex("4BA3DB"), Rgba.Hex("8A5CF6") };
+        var confetti = scene.CreateObject("bidPar");
+        confetti.transform.position = at + new Vector2(0, 1.5f);
+        var fx = Particles.Add(confetti, new ParticleLook(Confetto, 90, 2.2f, 3f, 7.5f, 0.3f, 0.26f)
+        {
+            Radius = 1.2f, Spread = 150f, Gravity = 6f, SpinMax = 540f,
+            Colors = new[] { Rgba.Hex("FF6B5B"), Rgba.Hex("FFB23E"), Rgba.Hex("FFD84D"), Rgba.Hex("3DC47E"), Rgba.Hex("4BA3DB"), Rgba.Hex("8A5CF6") },
+        }, ConfettiOrder);
         return fx;
     }
 

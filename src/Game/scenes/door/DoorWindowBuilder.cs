@@ -50,17 +50,8 @@ public static class DoorWindowBuilder
         head.transform.localScale = new Vector2(HammerScale);
 
         m.hammerPar = scene.CreateObject("hammerPar");
-        var splinters = m.hammerPar.AddComponent<ParticleEffect>();
-        splinters.sprite = "fx/spark";
-        splinters.burst = 16;
-        splinters.lifetime = 0.5f;
-        splinters.speedMin = 1.5f;
-        splinters.speedMax = 4f;
-        splinters.gravity = -6f;
-        splinters.startSize = 0.22f;
-        splinters.endSize = 0.05f;
-        splinters.colors = Splinters;
-        splinters.sortingOrder = HammerOrder + 1;
+        var splinters = Particles.Add(m.hammerPar, new ParticleLook("fx/spark", 16, 0.5f, 1.5f, 4f, 0.22f, 0.05f)
+            { Gravity = -6f, Colors = Splinters }, HammerOrder + 1);
 
         var strike = new AnimationClip { Name = DoorClips.HammerStrike, Length = 0.45f };
         strike.Rotation.AddRange(new[] { (0f, 0f), (0.18f, -32f), (0.3f, 6f), (0.45f, 0f) });

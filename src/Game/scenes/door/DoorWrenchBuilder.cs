@@ -26,7 +26,7 @@ public static class DoorWrenchBuilder
     /// <summary>From the jaw to the middle of the grip, in the wrench's own frame at scale 1.</summary>
     static readonly Vector2 GripOffset = new(0.72f, -0.72f);
     const float GripRadius = 0.5f;
-    const float StrokeSeconds = 0.8f, ReturnSeconds = 0.35f, StrokePause = 0.15f;
+    static readonly StrokeTiming Timing = new(0.8f, 0.15f, 0.35f);
     const int LoosenStrokes = 3, TightenStrokes = 3;
 
     public static void Build(Scene scene, DoorManager m)
@@ -84,25 +84,10 @@ public static class DoorWrenchBuilder
     }
 
     /// <summary>Ratchet strokes: each turns the wrench and the bolt, then the wrench swings back alone.</summary>
-    static AnimationClip Strokes(string name, float from, float stroke, int count, Transform bolt, float boltFrom, float boltTo, AudioSource ratchet)
-    {
-        var cycle = StrokeSeconds + StrokePause + ReturnSeconds;
-        var clip = new AnimationClip { Name = name, Length = count * cycle };
-        for (int i = 0; i < count; i++)
+    static AnimationClip Strokes(string name, float from, float stroke, int count, Transform bolt, float boltFrom, float boltTo, AudioSource ratchet) =>
+        RatchetStrokes.Clip(name, from, stroke, count, Timing, i =>
         {
-            var t = i * cycle;
-            clip.Rotation.Add((t, from));
-            clip.Rotation.Add((t + StrokeSeconds, from + stroke));
-            clip.Rotation.Add((t + StrokeSeconds + StrokePause, from + stroke));
-            var boltScale = boltFrom + (boltTo - boltFrom) * (i + 1) / count;
-            clip.Events.Add((t + 0.001f, () =>
-            {
-                bolt.TweenRotate(bolt.localRotation + stroke, StrokeSeconds);
-                bolt.TweenScale(boltScale, StrokeSeconds);
-            }));
-        }
-        clip.Rotation.Add((clip.Length, from));
-        clip.Events.Add((clip.Length, ratchet.Stop));
-        return clip;
-    }
+            bolt.TweenRotate(bolt.localRotation + stroke, Timing.Stroke);
+            bolt.TweenScale(boltFrom + (boltTo - boltFrom) * (i + 1) / count, Timing.Stroke);
+        }, ratchet.Stop);
 }

@@ -52,19 +52,7 @@ public static class HubLeavesBuilder
     {
         var go = parent.AddChild(name);
         go.transform.localPosition = at;
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.sprite = leafSprite;
-        fx.burst = 12;
-        fx.radius = 0.2f;
-        fx.lifetime = 0.9f;
-        fx.speedMin = 1.2f;
-        fx.speedMax = 3f;
-        fx.gravity = 3f;
-        fx.spinMax = 360f;
-        fx.startSize = 0.42f;
-        fx.endSize = 0.12f;
-        fx.colors = BurstTints;
-        fx.sortingOrder = HubLayout.BurstOrder;
-        return fx;
+        return Particles.Add(go, new ParticleLook(leafSprite, 12, 0.9f, 1.2f, 3f, 0.42f, 0.12f)
+            { Radius = 0.2f, Gravity = 3f, SpinMax = 360f, Colors = BurstTints }, HubLayout.BurstOrder);
     }
 }

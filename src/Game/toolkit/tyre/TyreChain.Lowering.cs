@@ -19,7 +19,7 @@ public abstract partial class TyreChain
         if (tuning.SwipeAsWrenchesLeave) swipAud.Play();
         cleanNutMachine.transform.TweenMoveX(WrenchOutLeftX, WrenchOutLeftSeconds).OnComplete(() =>
         {
-            Celebrate();
+            Sparkle();
             NutsTight();
             foam.SetActive(true);
             AddFill();

@@ -77,7 +77,7 @@ public abstract partial class TyreChain
     public virtual IEnumerator<Wait?> ShowNewTyre()
     {
         yield return Wait.Seconds(0.5);
-        Celebrate();
+        Sparkle();
         yield return Wait.Seconds(1);
         BringNewTyre();
     }
@@ -100,7 +100,7 @@ public abstract partial class TyreChain
         {
             if (tuning.NewTyreOrder is { } order && newTyre.GetComponent<SpriteRenderer>() is { } sprite) sprite.sortingOrder = order;
             tyreAud1.Play();
-            Celebrate();
+            Sparkle();
             tyre.Shake(SeatShakeSeconds, SeatShakeStrength, SeatShakeVibrato, SeatShakeRandomness, fadeOut: false, harmonic: true);
             AddFill();
             StartSequence(PlaceNut(), nameof(PlaceNut));

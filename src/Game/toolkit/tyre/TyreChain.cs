@@ -161,9 +161,8 @@ public abstract partial class TyreChain : Behaviour
         if (target.GetComponent<Collider2D>() is { } touch) touch.enabled = on;
     }
 
-    protected void Celebrate()
+    protected void Sparkle()
     {
-        star.Play();
-        particleAud.Play();
+        Cheer.Play(star, particleAud);
     }
 }

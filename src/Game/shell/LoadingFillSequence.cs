@@ -1,0 +1,25 @@
+using FixShine.Engine.Tweens;
+using FixShine.Engine.Ui;
+using FixShine.Game.Monetization;
+
+namespace FixShine.Game.Shell;
+
+/// <summary>The fill both loading panels run: to 85 % over 6 s, the interstitial, 0.7 s to full, then the caller's step.</summary>
+public static class LoadingFillSequence
+{
+    public const float FirstPart = 0.85f, FirstSeconds = 6f, LastSeconds = 0.7f;
+
+    /// <summary>Fills the bar, showing the interstitial of <paramref name="placement"/> at 85 %; <paramref name="full"/> runs when it is full.</summary>
+    public static void Run(Image fillBar, LoadingAds ads, string placement, Action full)
+    {
+        fillBar.TweenFill(FirstPart, FirstSeconds).OnComplete(() =>
+        {
+            AdsManager.Instance?.ShowInterstitial(placement);
+            fillBar.TweenFill(1f, LastSeconds).OnComplete(() =>
+            {
+                ads.PanelFull();
+                full();
+            });
+        });
+    }
+}
