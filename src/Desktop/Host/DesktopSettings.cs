@@ -34,7 +34,8 @@ public sealed record DesktopSettings
     public static DesktopSettings Load(string dataDir)
     {
         var path = PathIn(dataDir);
-        if (!File.Exists(path)) return new DesktopSettings();
+        // A FIFO or device has no length, and reading one could wait for ever.
+        if (!File.Exists(path) || new FileInfo(path).Length == 0) return new DesktopSettings();
         try
         {
             var read = JsonSerializer.Deserialize<DesktopSettings>(File.ReadAllText(path), Json) ?? new DesktopSettings();

@@ -24,7 +24,8 @@ public static class RemoteConfig
         try
         {
             var file = new FileInfo(path);
-            if (!file.Exists) return Fallback;
+            // A FIFO or device has no length, and reading one could wait for ever.
+            if (!file.Exists || file.Length == 0) return Fallback;
             if (file.Length > MaxBytes) { Log.Warn($"{path}: larger than {MaxBytes} bytes; ignored"); return Fallback; }
             using var doc = JsonDocument.Parse(File.ReadAllText(path));
             if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty(Key, out var value)) return Fallback;
