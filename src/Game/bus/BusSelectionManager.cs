@@ -19,6 +19,7 @@ namespace FixShine.Game.Bus;
 public sealed partial class BusSelectionManager : Behaviour
 {
     public const float ArrivalWait = 2f, BarSeconds = 0.4f, ColliderWait = 0.5f;
+    const float SettleDip = -0.06f, SettleSeconds = 0.16f;
     public const float BottomBarRest = 300f, TopBarRest = -75f;
     public const string CompletedLine = "Bus is completed";
 
@@ -88,6 +89,8 @@ public sealed partial class BusSelectionManager : Behaviour
         UnlockCheck();
         yield return Wait.Seconds(ArrivalWait);
         busEngine.Stop();
+        // The body settles on its springs as the bus stops.
+        bus.transform.TweenLocalMoveY(SettleDip, SettleSeconds).SetLoops(2, LoopType.Yoyo);
         bottomBar.TweenAnchoredY(BottomBarRest, BarSeconds);
         topBar.TweenAnchoredY(TopBarRest, BarSeconds);
         TyreSet();

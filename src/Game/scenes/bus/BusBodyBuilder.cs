@@ -38,16 +38,18 @@ public static class BusBodyBuilder
             return set;
         }).ToList();
 
-        var cargo = bus.AddChild("things");
+        // What sits on the body rides on it, so it settles with the body when the bus stops.
+        var carrier = body.gameObject;
+        var cargo = carrier.AddChild("things");
         foreach (var item in BusSprites.Cargo) WorldSprites.Add(cargo, item[4..], item, Vector2.Zero, order + CargoOrder);
         cargo.SetActive(false);
-        var bumpers = BusSprites.Bumpers.Select((b, i) => Part(bus, "bumper" + i, b, BusSprites.BumperAt, order + PartOrder)).ToList();
-        var light = Part(bus, "light", BusSprites.HeadLight, BusSprites.HeadLightAt, order + PartOrder);
-        var board = Part(bus, "board", BusSprites.Board, BusSprites.BoardAt, order + PartOrder);
+        var bumpers = BusSprites.Bumpers.Select((b, i) => Part(carrier, "bumper" + i, b, BusSprites.BumperAt, order + PartOrder)).ToList();
+        var light = Part(carrier, "light", BusSprites.HeadLight, BusSprites.HeadLightAt, order + PartOrder);
+        var board = Part(carrier, "board", BusSprites.Board, BusSprites.BoardAt, order + PartOrder);
         // Over whichever bumper is on.
-        var plate = Part(bus, "plate", BusSprites.Plate, BusSprites.PlateAt, order + PartOrder + 1);
+        var plate = Part(carrier, "plate", BusSprites.Plate, BusSprites.PlateAt, order + PartOrder + 1);
         var pins = markers
-            ? BusSprites.MarkerAt.Select((at, i) => Marker(bus, i, at, order + MarkerOrder)).ToList()
+            ? BusSprites.MarkerAt.Select((at, i) => Marker(carrier, i, at, order + MarkerOrder)).ToList()
             : new List<GameObject>();
         return new BusBody(new BusDress(look, BusStages.All, tyres, pins, cargo, bumpers, light, board, plate), rolling);
     }
