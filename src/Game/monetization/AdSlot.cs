@@ -29,6 +29,8 @@ public sealed class AdSlot
     public bool IsLoading => _attemptDue >= 0;
     /// <summary>False ("--no-ads"): loads never start, so the slot is never ready.</summary>
     public bool Enabled { get; set; } = true;
+    /// <summary>Game seconds a shown full-screen ad takes before its next load can finish, as a real network's fill does.</summary>
+    public double ReloadSeconds { get; set; }
 
     public event Action? Loaded;
     public event Action? LoadFailed;
@@ -57,6 +59,7 @@ public sealed class AdSlot
         IsLoaded = false;
         _attemptDue = -1;
         Request(now);
+        if (IsLoading) _attemptDue += ReloadSeconds;
     }
 
     /// <summary>Ends a pending load at once, successfully (developer scenes and tests).</summary>

@@ -78,7 +78,7 @@ public sealed partial class AdsManager : Behaviour
         primary.BannerLoaded += OnPrimaryBannerLoaded;
         primary.BannerLoadFailed += OnPrimaryBannerFailed;
         primary.Place(AdFormat.Banner, BannerPos, BannerSize);
-        primary.Attach(this, AdsEnabled, _primarySeed);
+        primary.Attach(this, AdsEnabled, _primarySeed, Settings.InterstitialLoadSeconds);
     }
 
     void StartSecondary()
@@ -87,7 +87,7 @@ public sealed partial class AdsManager : Behaviour
         secondary.Place(AdFormat.Banner, BannerPos, BannerSize);
         secondary.Place(AdFormat.CollapsibleBanner, BannerPos, BannerSize);
         secondary.Place(AdFormat.Rectangle, MrecPos, BannerSize);
-        secondary.Attach(this, AdsEnabled, _secondarySeed);
+        secondary.Attach(this, AdsEnabled, _secondarySeed, Settings.InterstitialLoadSeconds);
     }
 
     void StartWithoutStartupScreen()

@@ -37,7 +37,7 @@ public sealed class HouseAdNetwork : Behaviour
     double Now => World.Time.time;
 
     /// <summary>Starts the network for the façade; disabled networks never load anything.</summary>
-    public void Attach(AdsManager facade, bool enabled, int seed)
+    public void Attach(AdsManager facade, bool enabled, int seed, double interstitialLoadSeconds = 0)
     {
         _facade = facade;
         _creative = firstCreative;
@@ -46,6 +46,7 @@ public sealed class HouseAdNetwork : Behaviour
         {
             // The app-open ad draws from a stream of its own, so adding it left the other ads' timing as it was.
             var slot = new AdSlot(f, f == AdFormat.AppOpen ? new Random(seed ^ AppOpenStream) : random) { Enabled = enabled };
+            if (f == AdFormat.Interstitial) slot.ReloadSeconds = interstitialLoadSeconds;
             if (f == AdFormat.Banner) { slot.Loaded += () => BannerLoaded?.Invoke(); slot.LoadFailed += () => BannerLoadFailed?.Invoke(); }
             slot.Loaded += () => OnViewLoaded(f);
             _slots[f] = slot;
@@ -104,7 +105,7 @@ public sealed class HouseAdNetwork : Behaviour
         });
         var facade = _facade;
         // An interstitial pays a kept reward when it closes; a rewarded card only when watched to the end.
-        card.Present(kind, NextCreative(), kind == FullScreenKind.Rewarded ? facade.InvokeReward : null,
+        card.Present(kind, NextCreative(kind == FullScreenKind.Rewarded), kind == FullScreenKind.Rewarded ? facade.InvokeReward : null,
             kind == FullScreenKind.Interstitial ? facade.InvokeReward : () => { });
     }
 
@@ -127,10 +128,20 @@ public sealed class HouseAdNetwork : Behaviour
     void OnViewLoaded(AdFormat format)
     {
         // Each newly loaded view ad promotes the next creative.
-        if (View(format) is { } view) view.Present(NextCreative());
+        if (View(format) is { } view) view.Present(NextCreative(paysReward: false));
     }
 
-    HouseAdCreative NextCreative() => HouseAdCreatives.All[_creative++ % HouseAdCreatives.All.Count];
+    /// <summary>The next creative in turn; an ad that pays nothing skips those that speak of a reward.</summary>
+    HouseAdCreative NextCreative(bool paysReward)
+    {
+        var all = HouseAdCreatives.All;
+        for (var tries = 0; tries < all.Count; tries++)
+        {
+            var creative = all[_creative++ % all.Count];
+            if (paysReward || !creative.PromisesReward) return creative;
+        }
+        return HouseAdCreatives.CarGarage;
+    }
 
     HouseBannerView? View(AdFormat format) => format switch
     {
@@ -140,10 +151,17 @@ public sealed class HouseAdNetwork : Behaviour
         _ => null,
     };
 
+    static readonly AdFormat[] ViewFormats = { AdFormat.Banner, AdFormat.CollapsibleBanner, AdFormat.Rectangle };
+
     void Refresh()
     {
-        foreach (var f in new[] { AdFormat.Banner, AdFormat.CollapsibleBanner, AdFormat.Rectangle })
+        foreach (var f in ViewFormats)
             if (View(f) is { } view)
-                view.gameObject.SetActive(_wanted.Contains(f) && Slot(f) is { IsCreated: true, IsLoaded: true });
+            {
+                var up = _wanted.Contains(f) && Slot(f) is { IsCreated: true, IsLoaded: true };
+                // A rectangle with nowhere free to stand stays away, as if it had not loaded.
+                if (up && f == AdFormat.Rectangle) up = view.StandInFreeSpace();
+                view.gameObject.SetActive(up);
+            }
     }
 }

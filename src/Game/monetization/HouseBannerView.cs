@@ -54,6 +54,20 @@ public sealed class HouseBannerView : Behaviour
         Layout();
     }
 
+    /// <summary>Rectangles only: moves to the middle of the free space on screen; false when there is none.</summary>
+    public bool StandInFreeSpace()
+    {
+        var root = gameObject;
+        while (root.Parent != null) root = root.Parent;
+        if (AdFreeSpace.Find(World, root.GetComponent<Canvas>()?.sortOrder ?? 0, RectangleSize) is not { } centre) return false;
+        var rt = gameObject.GetComponent<RectTransform>()!;
+        rt.Anchor(Vector2.Zero);
+        rt.pivot = new Vector2(0.5f);
+        rt.sizeDelta = RectangleSize;
+        rt.anchoredPosition = centre;
+        return true;
+    }
+
     void Layout()
     {
         var rt = gameObject.GetComponent<RectTransform>()!;

@@ -16,4 +16,6 @@ public sealed record GameSettings
     public string ProductVersion { get; init; } = typeof(GameSettings).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
     /// <summary>The player is in the European economic area (the consent answers say so).</summary>
     public bool InEconomicArea { get; init; }
+    /// <summary>Game seconds an interstitial network needs after showing a card before another is ready.</summary>
+    public double InterstitialLoadSeconds { get; init; } = 45;
 }

@@ -1,0 +1,72 @@
+using System.Numerics;
+using FixShine.Engine.Core;
+using FixShine.Engine.Input;
+using FixShine.Engine.Ui;
+
+namespace FixShine.Game.Monetization;
+
+/// <summary>
+/// Finds where a rectangle ad may stand without covering what the player needs: the screen is read
+/// in draw order below the ads' canvas, a full-screen press wall (a panel's dim, a loading backdrop)
+/// hides everything drawn before it, and every smaller graphic after the last wall is taken. The ad
+/// goes in the middle of the tallest free band across its width, above the banner's band.
+/// </summary>
+public static class AdFreeSpace
+{
+    /// <summary>Kept clear for the banner and the collapsible banner at the bottom, and a little at the top.</summary>
+    public const float BottomBand = 400, TopBand = 40;
+    /// <summary>Free air kept between the ad and anything it sits beside.</summary>
+    public const float Gap = 24;
+
+    /// <summary>The canvas centre for an ad of this size, horizontally centred; null when no band is tall enough.</summary>
+    public static Vector2? Find(World world, int adsCanvasOrder, Vector2 size)
+    {
+        var left = (Pointer.ReferenceWidth - size.X) / 2;
+        var right = left + size.X;
+        var taken = new List<(float Min, float Max)>();
+        foreach (var o in world.Ui.DrawOrder())
+        {
+            if (CanvasOrder(o) >= adsCanvasOrder) break;
+            if (o.GetComponent<Graphic>() is not { enabled: true } g) continue;
+            var (min, max) = Bounds(g.rectTransform);
+            if (CoversScreen(min, max))
+            {
+                if (g.raycastTarget) taken.Clear();
+                continue;
+            }
+            if (max.X <= left || min.X >= right) continue;
+            taken.Add((min.Y - Gap, max.Y + Gap));
+        }
+        return Tallest(taken, size);
+    }
+
+    static Vector2? Tallest(List<(float Min, float Max)> taken, Vector2 size)
+    {
+        taken.Sort((a, b) => a.Min.CompareTo(b.Min));
+        float best = 0, bestMid = 0, from = BottomBand;
+        foreach (var (min, max) in taken.Append((Pointer.ReferenceHeight - TopBand, float.MaxValue)))
+        {
+            var to = MathF.Min(min, Pointer.ReferenceHeight - TopBand);
+            if (to - from > best) { best = to - from; bestMid = (from + to) / 2; }
+            from = MathF.Max(from, max);
+        }
+        return best >= size.Y ? new Vector2(Pointer.ReferenceWidth / 2, bestMid) : null;
+    }
+
+    static int CanvasOrder(GameObject o)
+    {
+        while (o.Parent != null) o = o.Parent;
+        return o.GetComponent<Canvas>()?.sortOrder ?? 0;
+    }
+
+    static (Vector2 Min, Vector2 Max) Bounds(RectTransform rt)
+    {
+        var corners = rt.CanvasCorners();
+        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        return (min, max);
+    }
+
+    static bool CoversScreen(Vector2 min, Vector2 max) =>
+        min.X <= 0 && min.Y <= 0 && max.X >= Pointer.ReferenceWidth && max.Y >= Pointer.ReferenceHeight;
+}
