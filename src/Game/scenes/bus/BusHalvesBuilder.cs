@@ -77,9 +77,10 @@ public static class BusHalvesBuilder
         ScreenshotLater.Add(m.gameObject, "second-half", 6f, task.onMidTask);
 
         m.endPanel = BusSceneKit.Ending(canvas, m, message: layout.Message).End.Panel;
-        var fx = BusSceneKit.Celebration(scene, m.gameObject, BusAt + new Vector2(3.5f, 0), BusAt + new Vector2(-4f, 0), BusAt);
+        var fx = BusSceneKit.Celebration(scene, m.gameObject,
+            BusAt with { X = BusSurfaceManager.RightHalfX }, BusAt with { X = BusSurfaceManager.LeftHalfX }, BusAt);
         (m.star1, m.star2, m.starMist, m.particleAud, m.particleAud1) = (fx.Star1, fx.Star2, fx.StarMist, fx.Small, fx.Big);
-        m.swipAud = BusSceneKit.Sound(m.gameObject, "swipAud", Shell.Clips.Swipe);
+        m.swipAud = BusSceneKit.Sound(m.gameObject, "swipAud", Clips.Swipe);
         return new BusHalvesParts(tool, surface, coat);
     }
 }

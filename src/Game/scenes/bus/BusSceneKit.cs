@@ -61,10 +61,10 @@ public static class BusSceneKit
     /// <summary>The sparkles at two world points, the star mist over the whole bus, and their sounds on the manager.</summary>
     public static BusCelebration Celebration(Scene scene, GameObject owner, Vector2 first, Vector2 second, Vector2 whole)
     {
-        var star2 = EndPanelBuilder.Sparkle(scene, second);
-        star2.gameObject.name = "star2";
         var star1 = EndPanelBuilder.Sparkle(scene, first);
         star1.gameObject.name = "star1";
+        var star2 = EndPanelBuilder.Sparkle(scene, second);
+        star2.gameObject.name = "star2";
         return new BusCelebration(star1, star2, EndPanelBuilder.StarMist(scene, whole),
             Sound(owner, "particleAud", Clips.Sparkle),
             Sound(owner, "particleAud1", Clips.Success));
