@@ -34,7 +34,9 @@ public static class DoorCarBuilder
         m.waterScratch.gameObject.SetActive(false);
         m.doorNut = Sprite(scene, "doorNut", "door/bolt", DoorLayout.BoltAt, BoltOrder).gameObject;
         BuildTrash(scene, m);
-        DoorInsectsBuilder.Build(scene, m);
+        var (insects, bugs) = DoorInsectsBuilder.Build(scene, m);
+        // The count is authored to match the insects built.
+        (m.insects, m.insectNo) = (insects, bugs.Length);
         return dirt;
     }
 

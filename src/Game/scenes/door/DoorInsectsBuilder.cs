@@ -3,7 +3,6 @@ using FixShine.Engine.Core;
 using FixShine.Engine.Physics;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
-using FixShine.Game.Car;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Toolkit;
 
@@ -25,15 +24,16 @@ public static class DoorInsectsBuilder
     const float InsectTouchRadius = 0.36f;
     const float CrawlSeconds = 3f, CrawlReach = 0.45f;
 
-    /// <summary>Builds the insects under one parent and authors the count to match them.</summary>
-    public static void Build(Scene scene, DoorManager m)
+    /// <summary>The insects under one parent, each reporting its knock-off to <paramref name="killer"/>.</summary>
+    public static (GameObject Parent, Insects[] Bugs) Build(Scene scene, IInsectKiller killer)
     {
-        m.insects = scene.CreateObject("insects");
+        var parent = scene.CreateObject("insects");
+        var bugs = new Insects[DoorLayout.InsectAt.Length];
         var spots = DoorLayout.InsectAt;
         for (int i = 0; i < spots.Length; i++)
         {
             var sprite = i % 2 == 1 ? Fly : Beetles[i / 2 % Beetles.Length];
-            var bug = DoorCarBuilder.Sprite(scene, "Insect" + i, sprite, spots[i], InsectOrder, m.insects).gameObject;
+            var bug = DoorCarBuilder.Sprite(scene, "Insect" + i, sprite, spots[i], InsectOrder, parent).gameObject;
             var angle = i * 73f;
             var crawl = new AnimationClip { Name = "Crawl", Length = CrawlSeconds, Loop = true };
             var way = new Vector2(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f)) * CrawlReach;
@@ -47,11 +47,12 @@ public static class DoorInsectsBuilder
             play.clip = crawl.Name;
             var insect = bug.AddComponent<Insects>();
             insect.objAnim = anim;
-            insect.killer = m;
+            insect.killer = killer;
             var touch = bug.AddComponent<CircleCollider2D>();
             touch.radius = InsectTouchRadius;
             insect.objCol = touch;
+            bugs[i] = insect;
         }
-        m.insectNo = spots.Length;
+        return (parent, bugs);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FixShine.Game.SceneBuilders.Common;
 
 namespace FixShine.Game.SceneBuilders.Door;
 
@@ -35,4 +36,8 @@ public static class DoorLayout
 
     public static readonly Vector2 NewGlassRest = new(0.2f, -3f);
     public const float NewGlassRestScale = 0.62f, NewGlassRestTurn = 8f;
+
+    /// <summary>The door's window: three cracked pieces, rear to front.</summary>
+    public static readonly WindowLayout Window = new(WindowAt, WindowSize, PieceAt, new[] { "door/glass_1", "door/glass_2", "door/glass_3" },
+        "door/glass_shards", PieceHintOffset, HammerRest, HeadToGrip, NewGlassRest, NewGlassRestTurn);
 }
