@@ -35,6 +35,7 @@ public static class GameSetup
         // The bus garage, in ladder order.
         table.Register(BusWashScene.Definition);
         table.Register(BusThingScene.Definition);
+        table.Register(BusTyreScene.Definition);
         table.Register(BusRustScene.Definition);
         // The bonus bus scenes outside the ladder.
         table.Register(BusDashboardScene.Definition);

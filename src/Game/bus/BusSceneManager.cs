@@ -1,19 +1,16 @@
 using FixShine.Engine.Core;
-using FixShine.Engine.Logging;
-using FixShine.Game.Monetization;
 using FixShine.Game.Shell;
 
 namespace FixShine.Game.Bus;
 
 /// <summary>
-/// The ending every bus scene shares: the continue button counts the level and shows the loading
-/// panel, the full panel goes home to the hub, the back button leaves at once. A bus scene's
-/// controller derives from this and binds its end panel, loading panel and back button to it.
+/// The ending every bus scene shares (<see cref="BusSceneExit"/>): a bus scene's controller derives
+/// from this and binds its end panel, loading panel and back button to it.
 /// </summary>
-public abstract class BusSceneManager : Behaviour
+public abstract class BusSceneManager : Behaviour, IBusSceneEnding
 {
-    public const string BackPlacement = "Back";
-    public const string NoDataHolderLine = "Bus level check: no data holder, the level is not counted";
+    public const string BackPlacement = BusSceneExit.BackPlacement;
+    public const string NoDataHolderLine = BusSceneExit.NoDataHolderLine;
 
     /// <summary>The scene's loading panel; its fill-complete event calls <see cref="Next"/>.</summary>
     public GameObject loadingPanel = null!;
@@ -24,43 +21,16 @@ public abstract class BusSceneManager : Behaviour
     /// <summary>Whether <see cref="LoadingNext"/> runs the level check; a bonus scene outside the ladder counts nothing.</summary>
     protected virtual bool CountsLevel => true;
 
-    bool _counted, _leaving;
+    readonly BusSceneExit _exit = new();
 
     /// <summary>The continue button: counts the level once, however often it is pressed, then the loading panel.</summary>
-    public void LoadingNext()
-    {
-        if (_counted) return;
-        _counted = true;
-        Click();
-        if (CountsLevel) CheckLevel();
-        loadingPanel.SetActive(true);
-    }
-
-    static void CheckLevel()
-    {
-        if (DataHolder.dataHolder is { } holder) holder.LevelCheck();
-        else Log.Warn(NoDataHolderLine);
-    }
+    public void LoadingNext() => _exit.LoadingNext(loadingPanel, CountsLevel);
 
     /// <summary>The loading panel is full: home to the hub.</summary>
-    public void Next()
-    {
-        if (_leaving) return;
-        _leaving = true;
-        World.Scenes.LoadAsync(Scenes.MainCar1);
-    }
+    public void Next() => _exit.Next(World);
 
     /// <summary>The back button: home to the hub at once, the level left as it is.</summary>
-    public void Back()
-    {
-        if (_leaving) return;
-        _leaving = true;
-        Click();
-        World.Scenes.LoadAsync(Scenes.MainCar1);
-        GameData.Send("Bus", "Quit", World.Scenes.ActiveName);
-        if (BackShowsInterstitial) AdsManager.Instance?.ShowInterstitial(BackPlacement);
-    }
+    public void Back() => _exit.Back(World, BackShowsInterstitial);
 
     protected static void Click() => SoundManager.instance?.btnCk.Play();
-
 }

@@ -7,6 +7,7 @@ using FixShine.Engine.Sequences;
 using FixShine.Engine.Tweens;
 using FixShine.Engine.Ui;
 using FixShine.Game.Platform;
+using FixShine.Game.Shell;
 
 namespace FixShine.Game.Bus;
 
@@ -62,6 +63,8 @@ public sealed class BusThingManager : BusSceneManager
 
     IEnumerator<Wait?> Opening()
     {
+        // Low under the work, as in every bus scene.
+        SoundManager.MusicVolume(SoundManager.TaskMusic);
         yield return Wait.Seconds(OpeningWait);
         ThingSetUp();
         yield return Wait.Seconds(OpeningWait);

@@ -20,7 +20,7 @@ public static class TyreScene
     const int BackdropOrder = -10, ShadowOrder = -5, BodyOrder = 6;
 
     public static SceneDefinition Definition => new(Scenes.TyreScene, Build,
-        new[] { "tyre/backdrop", "tyre/shadow", "tyre/body_closeup" }.Concat(TyreChainBuilder.Sprites).Concat(TyreUi.Sprites)
+        new[] { "tyre/backdrop", "tyre/shadow", "tyre/body_closeup" }.Concat(TyreChainBuilder.Sprites(WheelArt.Car)).Concat(WheelBuilder.ChoiceSprites).Concat(TyreUi.Sprites)
             .Concat(SharedObjects.Sprites).Distinct().ToArray());
 
     static void Build(Scene scene)

@@ -36,7 +36,7 @@ public static class BusSceneKit
         .Concat(new[] { HubBarsBuilder.BackFace, "ui/icon_home", HandHints.Sprite, "fx/sparkle", "fx/star_small" }).Concat(SharedObjects.Sprites);
 
     /// <summary>The shared services, the controller on its own object and the scene camera.</summary>
-    public static (T Manager, Camera Camera) Start<T>(Scene scene, float cameraSize, Rgba? background = null) where T : BusSceneManager, new()
+    public static (T Manager, Camera Camera) Start<T>(Scene scene, float cameraSize, Rgba? background = null) where T : Behaviour, new()
     {
         SharedObjects.Add(scene);
         var m = scene.CreateObject(typeof(T).Name).AddComponent<T>();
@@ -45,17 +45,24 @@ public static class BusSceneKit
 
     /// <summary>
     /// The canvas's back button, end panel and loading panel, bound to the scene's ending: continue
-    /// runs <see cref="BusSceneManager.LoadingNext"/>, the full panel <see cref="BusSceneManager.Next"/>,
-    /// the back button <see cref="BusSceneManager.Back"/>.
+    /// runs <see cref="IBusSceneEnding.LoadingNext"/>, the full panel <see cref="IBusSceneEnding.Next"/>,
+    /// the back button <see cref="IBusSceneEnding.Back"/>. The caller gives its controller the loading panel.
     /// </summary>
-    public static BusEnding Ending(GameObject canvas, BusSceneManager m, string heading = "Well done!", string message = "The bus looks great!")
+    public static BusEnding Ending(GameObject canvas, IBusSceneEnding m, string heading = "Well done!", string message = "The bus looks great!")
     {
         var back = Ui.Button(canvas, "Back", HubBarsBuilder.BackFace, Ui.TopLeft, BackAt, BackSize, m.Back, "ui/icon_home");
         var end = EndPanelBuilder.Add(canvas, m.LoadingNext, heading, message);
         var loading = LoadingPanelBuilder.Loading(canvas);
         loading.Onfill.AddListener(m.Next);
-        m.loadingPanel = loading.gameObject;
         return new BusEnding(end, loading, back);
+    }
+
+    /// <summary>The ending of a scene whose controller is a <see cref="BusSceneManager"/>, its loading panel given to it.</summary>
+    public static BusEnding Ending(GameObject canvas, BusSceneManager m, string heading = "Well done!", string message = "The bus looks great!")
+    {
+        var ending = Ending(canvas, (IBusSceneEnding)m, heading, message);
+        m.loadingPanel = ending.Loading.gameObject;
+        return ending;
     }
 
     /// <summary>The sparkles at two world points, the star mist over the whole bus, and their sounds on the manager.</summary>
@@ -87,6 +94,9 @@ public static class BusSceneKit
         dress.ShowUnlocked(scene.World.Prefs);
         return (bus, dress);
     }
+
+    /// <summary>The scene's one task bar on a plate at the top, with the task's picture; its panel is off screen at <paramref name="x"/> other than 0.</summary>
+    public static BarPanel TaskBar(GameObject canvas, string name, string icon, float x = 0f) => BarPanels.Add(canvas, "bar", x, (name, icon));
 
     /// <summary>One of the scene's own sounds on the manager's object.</summary>
     public static AudioSource Sound(GameObject owner, string name, string clip) => SceneSounds.Add(owner, name, clip, SoundVolume);

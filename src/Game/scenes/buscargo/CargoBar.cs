@@ -11,13 +11,13 @@ public sealed record CargoPanels(RectTransform Panel, Image Fill, GameObject Tic
 /// <summary>The task bar with the crate as its picture, and the bottom bar that slides in when the roof is clear.</summary>
 public static class CargoBar
 {
-    public static readonly string[] Sprites = { "ui/panel_small", "ui/btn_wide", "ui/icon_next", "buscargo/crate", "ui/progress_track", "ui/progress_fill", "ui/tick" };
+    public static IEnumerable<string> Sprites => new[] { "ui/panel_small", "ui/btn_wide", "ui/icon_next", "buscargo/crate" }.Concat(ProgressBars.Sprites);
     public const float BottomAway = -260f;
     static readonly Vector2 BottomSize = new(1080, 300), ButtonSize = new(600, 190);
 
     public static CargoPanels Build(GameObject canvas, Action onContinue)
     {
-        var panel = BarPanels.Add(canvas, "bar", 0f, ("Cargo", "buscargo/crate"));
+        var panel = Bus.BusSceneKit.TaskBar(canvas, "Cargo", "buscargo/crate");
         var bottom = Ui.Node(canvas, "bottomBar", Ui.Bottom, new Vector2(0, BottomAway), BottomSize);
         Ui.Image(bottom, "Plate", "ui/panel_small", Ui.Center, Vector2.Zero, BottomSize);
         var button = Ui.Button(bottom, "Continue", "ui/btn_wide", Ui.Center, Vector2.Zero, ButtonSize, onContinue, "ui/icon_next", "Continue", 80);

@@ -14,7 +14,7 @@ namespace FixShine.Game.SceneBuilders.Tyre;
 /// </summary>
 public static class TyreChainBuilder
 {
-    public static IEnumerable<string> Sprites => WrenchBuilder.Sprites.Concat(NutBuilder.Sprites).Concat(WheelBuilder.Sprites)
+    public static IEnumerable<string> Sprites(WheelArt art) => WrenchBuilder.Sprites.Concat(NutBuilder.Sprites).Concat(art.Sprites).Append(WheelBuilder.Stud)
         .Concat(JackBuilder.Sprites).Concat(WashBuilder.Sprites).Concat(new[] { HandHints.Sprite }).Concat(EndPanelBuilder.SparkleSprites);
 
     /// <summary>Builds the chain's parts for the wheel; the chain's tuning and progress tick must already be set.</summary>
@@ -26,8 +26,8 @@ public static class TyreChainBuilder
         m.Take(WrenchBuilder.Add(scene, "nutMachine", WrenchBuilder.LooseSprite, TyreLayout.LooseWrenchStartX, m.LossNut),
             WrenchBuilder.Add(scene, "cleanNutMachine", WrenchBuilder.TightSprite, TyreLayout.TightWrenchStartX, m.TightNut));
 
-        var raise = JackBuilder.Raising(scene, wheel.JackStart, m.Jack);
-        var lower = JackBuilder.Lowering(scene, m.tuning.JackParked, m.Jack2);
+        var raise = JackBuilder.Raising(scene, wheel.JackStart, m.Jack, wheel.JackBase);
+        var lower = JackBuilder.Lowering(scene, m.tuning.JackParked, m.Jack2, wheel.JackBase);
         // The lowering jack has no hint of its own in the chain; its hand comes and goes with it.
         lower.Hint.SetActive(true);
         lower.Root.SetActive(false);

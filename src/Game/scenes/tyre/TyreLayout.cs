@@ -43,5 +43,5 @@ public static class TyreLayout
     /// <summary>The car's front wheel; the new nuts wait off screen before they fly onto their studs.</summary>
     public static readonly WheelLayout Wheel = new(Axle, NutAngles.Select(Seat).ToArray(), StudLength, DepthAngle, HolderAngle,
         i => new Vector2(5.5f + 0.4f * i, -9.5f), TyreHint: new Vector2(-1.4f, -1.3f), NewTyreStart: new Vector2(15f, Axle.Y),
-        JackStart: new Vector2(-17f, JackParked.Y), ToolRest: new Vector2(10f, -5f));
+        JackStart: new Vector2(-17f, JackParked.Y), ToolRest: new Vector2(10f, -5f), WheelArt.Car, JackBuilder.CarBaseAt);
 }

@@ -17,11 +17,9 @@ public static class WheelBuilder
 {
     /// <summary>The tyre designs in choice order; design i is kept as "Ct1" = i + 1.</summary>
     public static readonly string[] Designs = { "tyre/design_1", "tyre/design_2", "tyre/design_3" };
-    public static readonly string[] Sprites =
-    {
-        "tyre/brake", "tyre/broken_rim", "tyre/broken_piece", "tyre/new_rim", "tyre/rusty_tyre", "tyre/new_tyre",
-        "tyre/stud", Designs[0], Designs[1], Designs[2],
-    };
+    /// <summary>The car's rims and tyre designs, for the scene that offers those choices.</summary>
+    public static readonly string[] ChoiceSprites = { "tyre/broken_rim", "tyre/broken_piece", "tyre/new_rim", Designs[0], Designs[1], Designs[2] };
+    public const string Stud = "tyre/stud";
     const int BrakeOrder = 7, RimOrder = 8, PieceOrder = 9, TyreOrder = 12, DesignOrder = 13, StudOrder = 14;
     const float TyreTouchRadius = 2.3f;
     const float StudOut = 0.25f;
@@ -29,10 +27,10 @@ public static class WheelBuilder
     /// <summary>The brake disc behind the hub and a stud at each nut seat.</summary>
     public static void Hub(Scene scene, WheelLayout wheel)
     {
-        Sprite(scene, "Brake", "tyre/brake", wheel.Axle, BrakeOrder);
+        Sprite(scene, "Brake", wheel.Art.Hub, wheel.Axle, BrakeOrder);
         for (int i = 0; i < wheel.Seats.Count; i++)
         {
-            var stud = Sprite(scene, $"Stud{i}", "tyre/stud", wheel.Seats[i] + wheel.Out * StudOut, StudOrder);
+            var stud = Sprite(scene, $"Stud{i}", Stud, wheel.Seats[i] + wheel.Out * StudOut, StudOrder);
             stud.transform.localRotation = wheel.DepthAngle;
         }
     }
@@ -50,11 +48,11 @@ public static class WheelBuilder
     /// <summary>The old tyre on the hub and the new one off screen; both touches wait for the chain to arm them.</summary>
     public static WheelTyres Tyres(Scene scene, WheelLayout wheel, Action onRemove, Action onPlace)
     {
-        var old = Sprite(scene, "rustTyre", "tyre/rusty_tyre", wheel.Axle, TyreOrder);
+        var old = Sprite(scene, "rustTyre", wheel.Art.OldTyre, wheel.Axle, TyreOrder);
         Touch(old, onRemove);
         var oldHint = HandHints.Add(scene, "rustHand", wheel.TyreHint, 1f, old);
         oldHint.SetActive(false);
-        var fresh = Sprite(scene, "newTyre", "tyre/new_tyre", wheel.NewTyreStart, TyreOrder);
+        var fresh = Sprite(scene, "newTyre", wheel.Art.NewTyre, wheel.NewTyreStart, TyreOrder);
         Touch(fresh, onPlace);
         var freshHint = HandHints.Add(scene, "cleanHand", wheel.TyreHint, 1f, fresh);
         freshHint.SetActive(false);
