@@ -33,6 +33,8 @@ public sealed class UiInput
     /// <summary>The topmost element under the canvas point that takes presses.</summary>
     public GameObject? RaycastTop(Vector2 canvasPoint)
     {
+        // Nothing parked outside the view is ever hit, whoever asks (the pointer, Esc, a script).
+        if (!Input.Pointer.OnScreen(canvasPoint)) return null;
         GameObject? top = null;
         foreach (var o in DrawOrder())
         {

@@ -80,4 +80,18 @@ public class OffScreenPointerTests
         Assert.True(clicks.Count == 0, $"{tap}: clicked {string.Join(", ", clicks)}");
         Assert.DoesNotContain(probe.Calls, c => c.EndsWith(".Down"));
     }
+
+    [Fact]
+    public void A_hit_test_outside_the_view_finds_nothing_even_on_an_element_parked_there()
+    {
+        var world = TestWorld.Create();
+        var canvas = CanvasBuilder.Canvas(world);
+        CanvasBuilder.Panel(canvas, "parked", new Vector2(1100, 860), new Vector2(200, 200));
+        var straddling = CanvasBuilder.Panel(canvas, "straddling", new Vector2(980, 200), new Vector2(200, 200)).gameObject;
+        world.Step();
+
+        Assert.Null(world.Ui.RaycastTop(new Vector2(1200, 960)));
+        Assert.Null(world.Ui.RaycastTop(new Vector2(1100, 300)));
+        Assert.Same(straddling, world.Ui.RaycastTop(new Vector2(1050, 300)));
+    }
 }
