@@ -7,6 +7,7 @@ using FixShine.Bench.Reliability;
 var modes = new Dictionary<string, (string About, Action Run)>(StringComparer.OrdinalIgnoreCase)
 {
     ["engine"] = ("scratch stamp cost, tween and sequence throughput, a 500-object scene", EngineBench.Run),
+    ["scenes"] = ("every scene of a car in the real window at both sizes, then headless (needs a display)", ScenesBench.Run),
     ["desktop"] = ("home scene frame time, start-up and memory against bare raylib (needs a display)", DesktopBench.Run),
     ["reliability"] = ("kills during playthroughs, damaged saves, monkey input, with the published game (--kills N --game PATH)", ReliabilityBench.Run),
 };

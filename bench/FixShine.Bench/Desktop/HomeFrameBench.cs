@@ -44,40 +44,20 @@ public static class HomeFrameBench
 
     static (List<(double Cpu, double Frame)> Game, List<(double Cpu, double Frame)> Bare, int Items) Measure(int width, int height)
     {
-        var cacheDir = Path.Combine(Path.GetTempPath(), "fixshine-bench-cache");
-        var catalog = new SpriteCatalog(new SpriteLibrary(SpriteCatalog.DefaultSpritesRoot, cacheDir));
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(width, height, "FixShine bench");
-        Raylib.SetTargetFPS(0);
+        BenchGame.OpenWindow(width, height);
         try
         {
-            var world = new World(new MemoryPreferenceStore(), 1);
-            world.Services.Set<IVibrationDevice>(new NoVibrationDevice());
-            world.Services.Set<ISpriteCatalog>(catalog);
-            GameSetup.Install(world);
-            var view = ViewLetterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var scale = WindowSetup.RasterScaleFor(view.Height);
-            using var textures = new TextureCache(catalog, scale);
-            using var text = new TextRenderer(SdfGlyphs.Start());
-            using var renderer = new Renderer(textures, text, catalog);
-            using var audio = new RaylibAudioOutput(muted: true);
-            world.Audio.Output = audio;
-            var preparer = new ScenePreparer(textures, catalog.Library);
-            world.Services.Set<IScenePreparer>(preparer);
-            preparer.PrepareNow(world.Scenes.Table.Get(GameSetup.FirstScene)!);
-            world.Scenes.LoadNow(GameSetup.FirstScene);
-
-            var nudge = new VibrationNudge(() => world.Time.realtimeSinceStartup, enabled: false);
-            var window = new GameWindow(world, new Options { Frames = Warmup + Frames }, renderer, preparer, audio, nudge, null) { RecordTimings = true };
+            using var game = new BenchGame(GameSetup.FirstScene);
+            var window = game.Window(new Options { Frames = Warmup + Frames });
             window.Run();
-            var game = window.Timings.Skip(Warmup).ToList();
-            var list = DrawList.Capture(world, view, catalog);
-            var bare = BareSpriteLoop.Run(list, catalog.Library, scale, text.Font, Warmup, Frames);
-            return (game, bare, renderer.LastWorldItems + renderer.LastCanvasItems);
+            var timed = window.Timings.Skip(Warmup).ToList();
+            var list = DrawList.Capture(game.World, game.View, game.Catalog);
+            var bare = BareSpriteLoop.Run(list, game.Catalog.Library, game.Textures.RasterScale, game.Text.Font, Warmup, Frames);
+            return (timed, bare, game.Renderer.LastWorldItems + game.Renderer.LastCanvasItems);
         }
         finally
         {
-            Raylib.CloseWindow();
+            BenchGame.CloseWindow();
         }
     }
 }

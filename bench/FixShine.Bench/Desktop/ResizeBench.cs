@@ -26,31 +26,14 @@ public static class ResizeBench
 
     public static void Run()
     {
-        var cacheDir = Path.Combine(Path.GetTempPath(), "fixshine-bench-cache");
-        var catalog = new SpriteCatalog(new SpriteLibrary(SpriteCatalog.DefaultSpritesRoot, cacheDir));
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(540, 960, "FixShine bench");
-        Raylib.SetTargetFPS(60);
+        BenchGame.OpenWindow(540, 960, resizable: true, fps: 60);
         try
         {
-            var world = new World(new MemoryPreferenceStore(), 1);
-            world.Services.Set<IVibrationDevice>(new NoVibrationDevice());
-            world.Services.Set<ISpriteCatalog>(catalog);
-            GameSetup.Install(world);
-            using var textures = new TextureCache(catalog, WindowSetup.RasterScaleFor(960));
-            using var text = new TextRenderer(SdfGlyphs.Start());
-            using var renderer = new Renderer(textures, text, catalog);
-            using var audio = new RaylibAudioOutput(muted: true);
-            world.Audio.Output = audio;
-            var preparer = new ScenePreparer(textures, catalog.Library);
-            world.Services.Set<IScenePreparer>(preparer);
-            preparer.PrepareNow(world.Scenes.Table.Get(Scenes.MainMenu)!);
-            world.Scenes.LoadNow(Scenes.MainMenu);
+            using var game = new BenchGame(Scenes.MainMenu, WindowSetup.RasterScaleFor(960));
+            var textures = game.Textures;
             var startScale = textures.RasterScale;
 
-            var nudge = new VibrationNudge(() => world.Time.realtimeSinceStartup, enabled: false);
-            var window = new GameWindow(world, new Options { Frames = ResizeAt + After + 600 }, renderer, preparer, audio, nudge, null) { RecordTimings = true };
+            var window = game.Window(new Options { Frames = ResizeAt + After + 600 });
             var rescaling = new List<bool>();
             long frame = 0, doneAt = -1, gcAt = -1, gcEnd = -1;
             window.Run(() =>
@@ -81,7 +64,7 @@ public static class ResizeBench
         }
         finally
         {
-            Raylib.CloseWindow();
+            BenchGame.CloseWindow();
         }
     }
 }

@@ -35,6 +35,8 @@ public sealed record Options
     /// <summary>Play back a recorded run's input instead of the player's.</summary>
     public string? ReplayFile { get; init; }
     public bool Help { get; init; }
+    /// <summary>Exactly one logic step per drawn frame, whatever the wall clock says (benchmarks run scenes faster than real time).</summary>
+    public bool OneStepPerFrame { get; init; }
 
     /// <summary>Runs that print the progress state line at exit.</summary>
     public bool PrintsState => Autoplay || Headless || ReplayFile != null;

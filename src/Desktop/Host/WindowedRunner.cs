@@ -78,6 +78,7 @@ public static class WindowedRunner
             Log.Info($"startup: audio {startup.ElapsedMilliseconds} ms");
             world.Audio.Output = audio;
             var preparer = new ScenePreparer(textures, catalog.Library);
+            _ = new SceneTextureRelease(world, textures, Game.Shell.Scenes.MainCar1);
             var prefs = new DesktopPreferences(dataDir, desktop, world, audio, nudge, renderer);
             world.Services.Set<IDesktopPreferences>(prefs);
             // After the preferences: a replay keeps the recorded run's stillness of shakes.

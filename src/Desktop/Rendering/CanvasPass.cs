@@ -12,8 +12,11 @@ public sealed class CanvasPass
 {
     readonly TextureCache _textures;
     readonly TextRenderer _text;
-    readonly Vector2[] _points = new Vector2[8];
+    readonly Vector2[] _points = new Vector2[FillShape.MaxPoints];
+    readonly Vector2[] _uvs = new Vector2[FillShape.MaxPoints];
     readonly Vector2[] _corners = new Vector2[4];
+    readonly Vector2[] _canvasCorners = new Vector2[4];
+    readonly List<GameObject> _order = new();
     TextureRegion _white;
 
     public CanvasPass(TextureCache textures, TextRenderer text)
@@ -33,7 +36,9 @@ public sealed class CanvasPass
             _white = new TextureRegion(tex, new Rectangle(0, 0, 1, 1), Vector2.One, false);
         }
         LastCount = 0;
-        foreach (var o in world.Ui.DrawOrder())
+        _order.Clear();
+        world.Ui.CollectDrawOrder(_order);
+        foreach (var o in _order)
         {
             var rt = o.GetComponent<RectTransform>();
             if (rt == null) continue;
@@ -57,23 +62,23 @@ public sealed class CanvasPass
         var region = image.sprite != null ? _textures.Get(image.sprite) : _white;
         var aspect = region.AuthoredSize.Y > 0 ? region.AuthoredSize.X / region.AuthoredSize.Y : (float?)null;
         var (min, size) = rt.LocalRect();
-        var shape = FillShape.For(min, size, aspect, image.preserveAspect, image.filled, image.fillMethod, image.fillOrigin, image.fillAmount);
-        if (shape == null) return;
+        var n = FillShape.Write(_points, _uvs, out var fan, min, size, aspect, image.preserveAspect, image.filled, image.fillMethod,
+            image.fillOrigin, image.fillAmount);
+        if (n == 0) return;
         var m = rt.ToCanvas();
-        var n = shape.Points.Length;
-        var points = n <= _points.Length ? _points.AsSpan(0, n) : new Vector2[n];
-        for (int i = 0; i < n; i++) points[i] = view.FromReference(Vector2.Transform(shape.Points[i], m) + sink);
+        var points = _points.AsSpan(0, n);
+        for (int i = 0; i < n; i++) points[i] = view.FromReference(Vector2.Transform(points[i], m) + sink);
         var color = Premultiplied.From(image.color);
-        if (!shape.IsFan && shape.Uvs[0] == Vector2.Zero && shape.Uvs[2] == Vector2.One)
+        if (!fan && _uvs[0] == Vector2.Zero && _uvs[2] == Vector2.One)
             QuadDrawer.Quad(region, points[0], points[1], points[2], points[3], color);
         else
-            QuadDrawer.Shape(region, points, shape.Uvs, shape.IsFan, color);
+            QuadDrawer.Shape(region, points, _uvs.AsSpan(0, n), fan, color);
     }
 
     void DrawLabel(Label label, RectTransform rt, Vector2 sink, in ViewTransform view)
     {
-        var corners = rt.CanvasCorners();
-        for (int i = 0; i < 4; i++) _corners[i] = view.FromReference(corners[i] + sink);
+        rt.CanvasCorners(_canvasCorners);
+        for (int i = 0; i < 4; i++) _corners[i] = view.FromReference(_canvasCorners[i] + sink);
         var (_, size) = rt.LocalRect();
         _text.Draw(label, _corners, size.X, size.Y, view.View.Scale);
     }

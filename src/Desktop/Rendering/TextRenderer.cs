@@ -72,9 +72,7 @@ public sealed unsafe class TextRenderer : IDisposable
         var scaleY = heightPx / (rectHeightRef * pixelsPerRef);
         var size = label.fontSize * pixelsPerRef * scaleY;
         var spacing = 0f;
-        var measured = Raylib.MeasureTextEx(_font, label.text, size, spacing);
-        // Text that would spill out of its rect shrinks to fit, as a best-fit label would.
-        if (measured.X > widthPx && measured.X > 0) { size *= widthPx / measured.X; measured = Raylib.MeasureTextEx(_font, label.text, size, spacing); }
+        (size, var measured) = Fit(label, size, widthPx, spacing);
 
         var x = label.alignment switch
         {
@@ -96,6 +94,28 @@ public sealed unsafe class TextRenderer : IDisposable
         Raylib.SetShaderValue(_shader, _outlineWidthLoc, outline, ShaderUniformDataType.Float);
         Raylib.DrawTextPro(_font, label.text, centre, origin, degrees, size, spacing, fill);
         Raylib.EndShaderMode();
+    }
+
+    sealed class Fitted
+    {
+        public string? Text;
+        public float Size, Width, FittedSize;
+        public Vector2 Measured;
+    }
+
+    // Measuring walks every glyph: a label is measured again only when its text, size or width changes.
+    readonly System.Runtime.CompilerServices.ConditionalWeakTable<Label, Fitted> _fitted = new();
+
+    (float Size, Vector2 Measured) Fit(Label label, float size, float widthPx, float spacing)
+    {
+        var f = _fitted.GetOrCreateValue(label);
+        if (string.Equals(f.Text, label.text, StringComparison.Ordinal) && f.Size == size && f.Width == widthPx) return (f.FittedSize, f.Measured);
+        var measured = Raylib.MeasureTextEx(_font, label.text, size, spacing);
+        var fitted = size;
+        // Text that would spill out of its rect shrinks to fit, as a best-fit label would.
+        if (measured.X > widthPx && measured.X > 0) { fitted = size * widthPx / measured.X; measured = Raylib.MeasureTextEx(_font, label.text, fitted, spacing); }
+        (f.Text, f.Size, f.Width, f.FittedSize, f.Measured) = (label.text, size, widthPx, fitted, measured);
+        return (fitted, measured);
     }
 
     public void Dispose()

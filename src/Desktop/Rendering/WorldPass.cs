@@ -14,6 +14,9 @@ public sealed class WorldPass
     readonly ScratchDrawer _scratch;
     readonly ISpriteCatalog _catalog;
     readonly List<(int Sort, long Order, int Seq, Component Item)> _items = new();
+    readonly List<GameObject> _active = new();
+    static readonly Comparison<(int Sort, long Order, int Seq, Component Item)> ByDrawOrder = (a, b) =>
+        a.Sort != b.Sort ? a.Sort.CompareTo(b.Sort) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq);
 
     public WorldPass(TextureCache textures, ScratchDrawer scratch, ISpriteCatalog catalog)
     {
@@ -43,12 +46,16 @@ public sealed class WorldPass
     void Collect(World world)
     {
         _items.Clear();
+        _active.Clear();
+        // Hidden branches are skipped whole; the lists are reused, so a frame allocates nothing here.
+        world.Scenes.CollectActive(_active);
         int seq = 0;
-        foreach (var o in world.Scenes.AllObjects())
+        foreach (var o in _active)
         {
-            if (!o.activeInHierarchy) continue;
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (int ci = 0; ci < components.Count; ci++)
             {
+                var c = components[ci];
                 var sort = c switch
                 {
                     SpriteRenderer { enabled: true, sprite: not null } sr => sr.sortingOrder,
@@ -60,7 +67,7 @@ public sealed class WorldPass
                 if (sort is { } s) _items.Add((s, o.Order, seq++, c));
             }
         }
-        _items.Sort((a, b) => a.Sort != b.Sort ? a.Sort.CompareTo(b.Sort) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq));
+        _items.Sort(ByDrawOrder);
     }
 
     void DrawSprite(SpriteRenderer sr, in ViewTransform view)

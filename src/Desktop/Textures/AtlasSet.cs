@@ -16,7 +16,7 @@ internal sealed unsafe class AtlasSet : IDisposable
 
     readonly Dictionary<string, TextureRegion> _regions = new(StringComparer.Ordinal);
     readonly List<(Texture2D Texture, ShelfPacker Packer)> _pages = new();
-    readonly List<Texture2D> _solo = new();
+    readonly Dictionary<string, Texture2D> _solo = new(StringComparer.Ordinal);
 
     public AtlasSet(float rasterScale) => RasterScale = rasterScale;
 
@@ -28,12 +28,29 @@ internal sealed unsafe class AtlasSet : IDisposable
 
     public TextureRegion Upload(string id, RasterImage image, Vector2 authored)
     {
-        var region = image.Width > PageSize / 2 || image.Height > PageSize / 2 ? AddSolo(image, authored) : AddPacked(image, authored);
+        var region = image.Width > PageSize / 2 || image.Height > PageSize / 2 ? AddSolo(id, image, authored) : AddPacked(image, authored);
         _regions[id] = region;
         return region;
     }
 
-    TextureRegion AddSolo(RasterImage image, Vector2 authored)
+    /// <summary>
+    /// Frees the sprites with a texture of their own (backdrops, close-ups, vehicles: most of the
+    /// memory) that are not kept; packed small ones stay, their pages are shared by many.
+    /// Returns how many were freed.
+    /// </summary>
+    public int ReleaseSoloExcept(IReadOnlySet<string> keep)
+    {
+        var gone = _solo.Keys.Where(id => !keep.Contains(id)).ToList();
+        foreach (var id in gone)
+        {
+            Raylib.UnloadTexture(_solo[id]);
+            _solo.Remove(id);
+            _regions.Remove(id);
+        }
+        return gone.Count;
+    }
+
+    TextureRegion AddSolo(string id, RasterImage image, Vector2 authored)
     {
         fixed (byte* p = image.Pixels)
         {
@@ -41,7 +58,8 @@ internal sealed unsafe class AtlasSet : IDisposable
             var tex = Raylib.LoadTextureFromImage(img);
             Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-            _solo.Add(tex);
+            if (_solo.Remove(id, out var previous)) Raylib.UnloadTexture(previous);
+            _solo[id] = tex;
             return new TextureRegion(tex, new Rectangle(0, 0, image.Width, image.Height), authored, false);
         }
     }
@@ -76,7 +94,7 @@ internal sealed unsafe class AtlasSet : IDisposable
     public void Dispose()
     {
         foreach (var (tex, _) in _pages) Raylib.UnloadTexture(tex);
-        foreach (var tex in _solo) Raylib.UnloadTexture(tex);
+        foreach (var tex in _solo.Values) Raylib.UnloadTexture(tex);
         _pages.Clear();
         _solo.Clear();
         _regions.Clear();

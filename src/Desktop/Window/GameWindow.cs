@@ -88,7 +88,7 @@ public sealed class GameWindow
             // A paused game runs no step at all, so nothing can be skipped or run twice on resume;
             // clicks made while paused are not played late.
             // Paused on purpose, the loop still answers: the watchdog must not take it for a hang.
-            _steps.BeginFrame(Raylib.GetFrameTime(), paused);
+            _steps.BeginFrame(_options.OneStepPerFrame ? GameTime.Step : Raylib.GetFrameTime(), paused);
             if (paused) { _input.Queue.DropPending(); ANROptimizer.Beat(_world); }
             else StepWorld();
             _preparer.Pump();

@@ -85,6 +85,7 @@ public static class WindowSetup
     {
         // World sprites show ~1.9 window px per authored px at 1920 high; screen panels exactly 1.
         var wanted = viewHeight / 1920f * 1.5f;
-        return Math.Clamp(MathF.Ceiling(wanted * 4f) / 4f, 1f, 2f);
+        // Below 1 too: a 960-high window needs 0.75, and every quarter less is a third less texture memory.
+        return Math.Clamp(MathF.Ceiling(wanted * 4f) / 4f, 0.5f, 2f);
     }
 }

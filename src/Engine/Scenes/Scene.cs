@@ -34,6 +34,23 @@ public sealed class Scene
             foreach (var d in Walk(c)) yield return d;
     }
 
+    /// <summary>
+    /// Appends every active object, depth first, skipping hidden branches whole. Per-frame callers
+    /// pass the same list each time, so the walk allocates nothing.
+    /// </summary>
+    public void CollectActive(List<GameObject> into)
+    {
+        for (int i = 0; i < _roots.Count; i++) CollectActive(_roots[i], into);
+    }
+
+    static void CollectActive(GameObject o, List<GameObject> into)
+    {
+        if (!o.activeSelf || o.IsDestroyed) return;
+        into.Add(o);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) CollectActive(children[i], into);
+    }
+
     internal void AddRoot(GameObject o) { if (!_roots.Contains(o)) _roots.Add(o); }
     internal void RemoveRoot(GameObject o) => _roots.Remove(o);
 }

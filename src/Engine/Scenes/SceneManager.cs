@@ -31,6 +31,13 @@ public sealed class SceneManager
     /// <summary>Every object of the active and the persistent scene.</summary>
     public IEnumerable<GameObject> AllObjects() => Persistent.AllObjects().Concat(Active.AllObjects());
 
+    /// <summary>Every active object of the persistent then the active scene, without allocating (see <see cref="Scene.CollectActive"/>).</summary>
+    public void CollectActive(List<GameObject> into)
+    {
+        Persistent.CollectActive(into);
+        Active.CollectActive(into);
+    }
+
     /// <summary>Loads at the end of the current step (or at once between steps via <see cref="LoadNow"/>).</summary>
     public void Load(string name)
     {

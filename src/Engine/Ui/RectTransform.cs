@@ -50,10 +50,20 @@ public sealed class RectTransform : Component
     /// <summary>The four corners on the canvas (bottom-left, bottom-right, top-right, top-left).</summary>
     public Vector2[] CanvasCorners()
     {
+        var corners = new Vector2[4];
+        CanvasCorners(corners);
+        return corners;
+    }
+
+    /// <summary>The four corners into a span of four, without allocating (renderers call it every frame).</summary>
+    public void CanvasCorners(Span<Vector2> into)
+    {
         var (min, size) = LocalRect();
         var m = ToCanvas();
-        return new[] { min, min + new Vector2(size.X, 0), min + size, min + new Vector2(0, size.Y) }
-            .Select(c => Vector2.Transform(c, m)).ToArray();
+        into[0] = Vector2.Transform(min, m);
+        into[1] = Vector2.Transform(min + new Vector2(size.X, 0), m);
+        into[2] = Vector2.Transform(min + size, m);
+        into[3] = Vector2.Transform(min + new Vector2(0, size.Y), m);
     }
 
     public bool Contains(Vector2 canvasPoint)

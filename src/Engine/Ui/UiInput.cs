@@ -14,20 +14,45 @@ public sealed class UiInput
     /// <summary>The current press landed on a raycast target, so world colliders do not get it.</summary>
     public bool PressCaptured { get; private set; }
 
-    /// <summary>Canvases and their elements in draw order (later is on top).</summary>
+    readonly List<GameObject> _canvases = new();
+    readonly List<GameObject> _order = new();
+    static readonly Comparison<GameObject> ByCanvasOrder = (a, b) =>
+    {
+        var sa = a.GetComponent<Canvas>()!.sortOrder;
+        var sb = b.GetComponent<Canvas>()!.sortOrder;
+        return sa != sb ? sa.CompareTo(sb) : a.Order.CompareTo(b.Order);
+    };
+
+    /// <summary>Canvases and their elements in draw order (later is on top); a copy, safe to keep.</summary>
     public IEnumerable<GameObject> DrawOrder()
     {
-        var canvases = _world.Scenes.AllObjects().Where(o => o.Parent == null && o.GetComponent<Canvas>() != null && o.activeInHierarchy)
-            .OrderBy(o => o.GetComponent<Canvas>()!.sortOrder).ThenBy(o => o.Order);
-        foreach (var c in canvases)
-            foreach (var o in Walk(c)) yield return o;
+        var list = new List<GameObject>();
+        CollectDrawOrder(list);
+        return list;
     }
 
-    static IEnumerable<GameObject> Walk(GameObject o)
+    /// <summary>Appends the draw order to the list without allocating (renderers reuse one list a frame).</summary>
+    public void CollectDrawOrder(List<GameObject> into)
     {
-        if (!o.activeInHierarchy) yield break;
-        yield return o;
-        foreach (var ch in o.Children) foreach (var d in Walk(ch)) yield return d;
+        _canvases.Clear();
+        AddCanvasRoots(_world.Scenes.Persistent.Roots);
+        AddCanvasRoots(_world.Scenes.Active.Roots);
+        _canvases.Sort(ByCanvasOrder);
+        foreach (var c in _canvases) CollectActive(c, into);
+    }
+
+    void AddCanvasRoots(IReadOnlyList<GameObject> roots)
+    {
+        for (int i = 0; i < roots.Count; i++)
+            if (roots[i] is { activeSelf: true, IsDestroyed: false } r && r.GetComponent<Canvas>() != null) _canvases.Add(r);
+    }
+
+    static void CollectActive(GameObject o, List<GameObject> into)
+    {
+        if (!o.activeSelf || o.IsDestroyed) return;
+        into.Add(o);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) CollectActive(children[i], into);
     }
 
     /// <summary>The topmost element under the canvas point that takes presses.</summary>
@@ -36,7 +61,9 @@ public sealed class UiInput
         // Nothing parked outside the view is ever hit, whoever asks (the pointer, Esc, a script).
         if (!Input.Pointer.OnScreen(canvasPoint)) return null;
         GameObject? top = null;
-        foreach (var o in DrawOrder())
+        _order.Clear();
+        CollectDrawOrder(_order);
+        foreach (var o in _order)
         {
             var g = o.GetComponent<Graphic>();
             if (g == null || !g.enabled || !g.raycastTarget) continue;

@@ -1,0 +1,32 @@
+using FixShine.Engine.Core;
+using FixShine.Engine.Logging;
+
+namespace FixShine.Desktop.Textures;
+
+/// <summary>
+/// Keeps memory flat over a play session: after each scene swap the big textures of scenes left
+/// behind are freed; the new scene's and the hub's (the scene every task returns to) stay.
+/// </summary>
+public sealed class SceneTextureRelease
+{
+    readonly World _world;
+    readonly TextureCache _textures;
+    readonly string _kept;
+
+    public SceneTextureRelease(World world, TextureCache textures, string keptScene)
+    {
+        _world = world;
+        _textures = textures;
+        _kept = keptScene;
+        world.Scenes.Loaded += OnLoaded;
+    }
+
+    void OnLoaded(string scene)
+    {
+        var keep = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var name in new[] { scene, _kept })
+            if (_world.Scenes.Table.Get(name)?.Sprites is { } sprites) keep.UnionWith(sprites);
+        var freed = _textures.ReleaseExcept(keep);
+        if (freed > 0) Log.Info($"Sprites: freed {freed} big textures no scene in play needs");
+    }
+}
