@@ -9,7 +9,12 @@ public sealed class Physics2D
     readonly World _world;
     readonly List<Collider2D> _colliders = new();
     readonly List<Body2D> _bodies = new();
-    readonly HashSet<(long, long)> _touching = new();
+    HashSet<(long, long)> _touching = new();
+    // Reused every step, so contact tracking allocates nothing of its own.
+    HashSet<(long, long)> _now = new();
+    readonly List<Collider2D> _live = new();
+    readonly List<ContactShape> _shapes = new();
+    readonly List<Body2D> _ticking = new();
     readonly Dictionary<(long, long), (Collider2D A, Collider2D B)> _pairs = new();
     Collider2D? _pressed;
 
@@ -38,16 +43,23 @@ public sealed class Physics2D
     internal void Tick()
     {
         var dt = _world.Time.deltaTime;
-        foreach (var b in _bodies.ToList()) b.Tick(dt);
+        _ticking.Clear();
+        _ticking.AddRange(_bodies);
+        foreach (var b in _ticking) b.Tick(dt);
         UpdateContacts();
     }
 
     /// <summary>Fires enter once when a pair with a trigger starts overlapping, and exit when it stops.</summary>
     void UpdateContacts()
     {
-        var live = _colliders.Where(c => c.IsLive).ToList();
-        var shapes = live.Select(c => ContactShape.Of(c.Shape())).ToList();
-        var now = new HashSet<(long, long)>();
+        var live = _live;
+        var shapes = _shapes;
+        var now = _now;
+        live.Clear();
+        shapes.Clear();
+        now.Clear();
+        foreach (var c in _colliders) if (c.IsLive) live.Add(c);
+        foreach (var c in live) shapes.Add(ContactShape.Of(c.Shape()));
         for (int i = 0; i < live.Count; i++)
             for (int j = i + 1; j < live.Count; j++)
             {
@@ -71,8 +83,7 @@ public sealed class Physics2D
                 Send(pair.B, pair.A, enter: false);
             }
         }
-        _touching.Clear();
-        _touching.UnionWith(now);
+        (_touching, _now) = (_now, _touching);
     }
 
     void Send(Collider2D self, Collider2D other, bool enter)

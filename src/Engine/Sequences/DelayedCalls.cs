@@ -35,6 +35,8 @@ public sealed class DelayedCalls
     internal void Tick()
     {
         var now = _world.Time.time + 1e-9;
+        // Most steps have nothing due: look before building a list.
+        if (!AnyDueOrCancelled(now)) return;
         var due = _pending.Where(p => !p.Cancelled && p.Due <= now).OrderBy(p => p.Due).ThenBy(p => p.Seq).ToList();
         foreach (var p in due)
         {
@@ -43,5 +45,12 @@ public sealed class DelayedCalls
             _world.Lifecycle.Guard(p.Owner, p.Action);
         }
         _pending.RemoveAll(p => p.Cancelled);
+    }
+
+    bool AnyDueOrCancelled(double now)
+    {
+        for (int i = 0; i < _pending.Count; i++)
+            if (_pending[i].Cancelled || _pending[i].Due <= now) return true;
+        return false;
     }
 }
