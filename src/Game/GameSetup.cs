@@ -37,6 +37,7 @@ public static class GameSetup
         table.Register(BusThingScene.Definition);
         table.Register(BusTyreScene.Definition);
         table.Register(BusRustScene.Definition);
+        table.Register(BusDecorationScene.Definition);
         // The bonus bus scenes outside the ladder.
         table.Register(BusDashboardScene.Definition);
         // Developer scenes that show the building blocks on their own.

@@ -25,10 +25,13 @@ public sealed record BusDress(BusLook Bus, IReadOnlyList<BusStage> Looks, IReadO
     }
 
     /// <summary>Shows each front part the player has unlocked, each test on its own.</summary>
-    public void ShowUnlocked(IPreferenceStore prefs)
+    public void ShowUnlocked(IPreferenceStore prefs) => ShowUnlocked(prefs, Light, Board, Plate);
+
+    /// <summary>Shows each of the three front parts whose unlock key is 1; any other value leaves it as it is.</summary>
+    public static void ShowUnlocked(IPreferenceStore prefs, GameObject light, GameObject board, GameObject plate)
     {
-        if (prefs.GetInt(Keys.FrontLight) == 1) Light.SetActive(true);
-        if (prefs.GetInt(Keys.FrontBoard) == 1) Board.SetActive(true);
-        if (prefs.GetInt(Keys.FrontNoPlate) == 1) Plate.SetActive(true);
+        if (prefs.GetInt(Keys.FrontLight) == 1) light.SetActive(true);
+        if (prefs.GetInt(Keys.FrontBoard) == 1) board.SetActive(true);
+        if (prefs.GetInt(Keys.FrontNoPlate) == 1) plate.SetActive(true);
     }
 }

@@ -27,6 +27,7 @@ public sealed partial class CarManager
             Prefs[Keys.Mode] = 0;
             Log.Info("Bus is completed");
             Milestones.Reach(World, Milestones.BusComplete);
+            busComplete?.SetActive(true);
         }
         ModeCheck();
         BusCheck();

@@ -60,6 +60,8 @@ public sealed partial class CarManager : LeafTaskController
 
     // Task indicator and hub groups.
     public GameObject taskIndiPar = null!, busSelection = null!;
+    /// <summary>The "Bus garage complete" message, shown once when the finished bus garage hands the hub back to the cars.</summary>
+    public GameObject? busComplete;
     public List<GameObject> taskIndi = new();
 
     /// <summary>The menu number chosen last.</summary>

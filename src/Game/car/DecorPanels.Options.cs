@@ -2,6 +2,7 @@ using FixShine.Engine.Audio;
 using FixShine.Engine.Core;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Ui;
+using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.Car;
 
@@ -72,12 +73,7 @@ public sealed partial class DecorPanels
     }
 
     /// <summary>Marks the frame of the option just chosen; every other frame of every panel is cleared.</summary>
-    public void BoxHandler(int frame)
-    {
-        if (!Has(box, frame)) return;
-        foreach (var b in box) b.sprite = unselected;
-        box[frame].sprite = selected;
-    }
+    public void BoxHandler(int frame) => ChoiceFrames.Mark(box, selected, unselected, frame);
 
-    static bool Has<T>(List<T> list, int index) => index >= 0 && index < list.Count;
+    static bool Has<T>(List<T> list, int index) => ChoiceFrames.Has(list, index);
 }

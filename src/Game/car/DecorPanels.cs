@@ -62,7 +62,7 @@ public sealed partial class DecorPanels : Behaviour
         _started = true;
         (_restSize, _restAt) = (mainCam.orthographicSize, mainCam.transform.position);
         decorBar[decorNo].TweenAnchoredY(PanelUpY, PanelSeconds);
-        SetHint(decorNo, true);
+        HandIndi.Switch(decorBar[decorNo].gameObject, true);
         nextBtn.TweenAnchoredX(NextInX, NextInSeconds);
     }
 
@@ -73,7 +73,7 @@ public sealed partial class DecorPanels : Behaviour
         // before the camera has framed the panel just brought up (a double tap would skip a panel).
         if (!_started || decorNo >= decorBar.Count || IsInvoking(nameof(DecorCamera))) return;
         var leaving = decorBar[decorNo];
-        SetHint(decorNo, false);
+        HandIndi.Switch(decorBar[decorNo].gameObject, false);
         if (decorNo < decorBar.Count - 1)
         {
             Log.Info(leaving.gameObject.name + "__down");
@@ -82,7 +82,7 @@ public sealed partial class DecorPanels : Behaviour
             decorNo++;
             var coming = decorBar[decorNo];
             coming.TweenAnchoredY(PanelUpY, PanelSeconds);
-            SetHint(decorNo, true);
+            HandIndi.Switch(decorBar[decorNo].gameObject, true);
             Log.Info(coming.gameObject.name + "__up");
         }
         else
@@ -117,13 +117,5 @@ public sealed partial class DecorPanels : Behaviour
         bidAud?.Play();
         ribbon?.SetActive(true);
         GameData.Send("Play", "Decor", "Complete");
-    }
-
-    /// <summary>Starts a panel's hand cycle as it comes up, and stops it as it leaves so no hand points off screen.</summary>
-    void SetHint(int panel, bool on)
-    {
-        if (decorBar[panel].gameObject.GetComponent<HandIndi>() is not { } hint) return;
-        if (on) hint.enabled = true;
-        else hint.HandOff();
     }
 }

@@ -18,6 +18,8 @@ namespace FixShine.Game.SceneBuilders;
 public static class HubScene
 {
     static readonly Rgba Wall = Rgba.Hex("CADCE8");
+    static readonly System.Numerics.Vector2 BusCompleteAt = new(0, 430);
+    const float BusCompleteSeconds = 3.5f;
 
     public static SceneDefinition Definition => new(Scenes.MainCar1, Build, Sprites().Distinct().ToArray());
 
@@ -27,7 +29,7 @@ public static class HubScene
         .Concat(HubBarsBuilder.Sprites).Concat(TaskIndicatorBuilder.Sprites).Concat(TaskPanelBuilder.Sprites)
         .Concat(LevelMenuBuilder.Sprites).Concat(HubTasksBuilder.Sprites).Concat(HandSprites)
         .Concat(LoadingPanelBuilder.Sprites).Concat(CoinCounterBuilder.Sprites).Concat(CoinOfferPanelBuilder.Sprites)
-        .Concat(RatePanelBuilder.Sprites).Concat(DecorSetup.Sprites).Concat(SharedObjects.Sprites);
+        .Concat(RatePanelBuilder.Sprites).Concat(DecorSetup.Sprites).Concat(Celebrations.Sprites).Concat(SharedObjects.Sprites);
 
     static readonly string[] HandSprites = { HandHints.Sprite };
 
@@ -66,6 +68,16 @@ public static class HubScene
         CoinOfferPanelBuilder.Panel(canvas, hub.coinManager);
         hub.ratePanel = RatePanelBuilder.Build(canvas, hub.taskIndiPar, hub.busSelection);
         BuildLoadingPanels(canvas, hub);
+        hub.busComplete = BusComplete(scene, canvas);
+    }
+
+    /// <summary>The bus garage's end, said as the new car drives in: a ribbon with confetti for a few seconds.</summary>
+    static GameObject BusComplete(Scene scene, GameObject canvas)
+    {
+        var ribbon = Celebrations.Ribbon(scene, canvas, "BusComplete", "Bus garage complete!", BusCompleteAt, HubLayout.CelebrationAt, "bus-complete", 52f);
+        ribbon.AddComponent<SparkleOnShow>().effect = Celebrations.Confetti(scene, HubLayout.CelebrationAt, "busCompletePar");
+        ribbon.AddComponent<ShowFor>().seconds = BusCompleteSeconds;
+        return ribbon;
     }
 
 

@@ -29,12 +29,17 @@ public static class Keys
     public const string FrontBoard = "FrontBoard";
     public const string FrontNoPlate = "FrontNoPlate";
 
-    // Decoration options behind a rewarded unlock, one per panel.
+    // Car and bus decoration options behind a rewarded unlock, one per panel.
     public const string DecorColorLock = "DecorColorLock";
     public const string DecorRimLock = "DecorRimLock";
     public const string DecorRoofLock = "DecorRoofLock";
     public const string DecorMirrorLock = "DecorMirrorLock";
     public const string DecorStickerLock = "DecorStickerLock";
+    public const string BusColorLock = "BusColorLock";
+    public const string BusRoofLock = "BusRoofLock";
+    public const string BusRimLock = "BusRimLock";
+    public const string BusStickerLock = "BusStickerLock";
+    public const string BusMirrorLock = "BusMirrorLock";
 
     // Wallet, settings and rate panel.
     public const string Coin = "coin";
@@ -61,5 +66,6 @@ public static class Keys
     public static readonly IReadOnlyList<string> LockNames = new[]
     {
         FrontLight, FrontBoard, FrontNoPlate, DecorColorLock, DecorRimLock, DecorRoofLock, DecorMirrorLock, DecorStickerLock,
+        BusColorLock, BusRoofLock, BusRimLock, BusStickerLock, BusMirrorLock,
     };
 }

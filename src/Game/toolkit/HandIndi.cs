@@ -54,6 +54,14 @@ public sealed class HandIndi : Behaviour, IAutoPlayHint
         StartSequence(HandIndic(), CycleName);
     }
 
+    /// <summary>Starts a panel's hand cycle as it comes up, and stops it as it leaves so no hand points off screen; a panel without one is left alone.</summary>
+    public static void Switch(GameObject panel, bool on)
+    {
+        if (panel.GetComponent<HandIndi>() is not { } hint) return;
+        if (on) hint.enabled = true;
+        else hint.HandOff();
+    }
+
     /// <summary>Stops the cycles and hides every hand; the holder stays as it is.</summary>
     public void HandOff()
     {

@@ -26,6 +26,8 @@ public sealed class ButtonStrategy : IAutoStrategy
             .Where(c => c.Action != null && c.Button is { interactable: true, isActiveAndEnabled: true })
             .Where(c => OnScreen(c.Object) && Uncovered(world, c.Object))
             .ToList();
+        // A button that slid off screen is read afresh when it comes back (a next button that leaves with its panel).
+        foreach (var gone in _firstSeen.Keys.Where(b => visible.All(c => c.Button != b)).ToList()) _firstSeen.Remove(gone);
         // A player picks from a choice bar they have not tried yet before pressing next past it, and
         // once they have chosen, presses on rather than choosing again.
         if (visible.Any(c => c.Action!.kind == PlayerActionKind.Choice && !_picked.Contains(c.Object.Parent!)))
@@ -53,7 +55,6 @@ public sealed class ButtonStrategy : IAutoStrategy
     /// <summary>Continue, Next and choice buttons wait until they have been on screen for a moment.</summary>
     bool Read(Button button, PlayerActionKind kind, double now)
     {
-        foreach (var gone in _firstSeen.Keys.Where(b => !b.isActiveAndEnabled).ToList()) _firstSeen.Remove(gone);
         if (kind is not (PlayerActionKind.Continue or PlayerActionKind.Next or PlayerActionKind.Choice)) return true;
         if (!_firstSeen.TryGetValue(button, out var seen)) _firstSeen[button] = seen = now;
         return now - seen >= ReadingSeconds && (kind == PlayerActionKind.Choice || now - _choseAt >= ReadingSeconds);

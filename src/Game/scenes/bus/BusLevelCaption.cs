@@ -4,7 +4,7 @@ using FixShine.Game.Shell;
 
 namespace FixShine.Game.SceneBuilders.Bus;
 
-/// <summary>Tells the player what the current bus level is ("Level 3: Fix the dented panel"); hides itself outside the ladder.</summary>
+/// <summary>Tells the player what the current bus level is ("Level 3: Fix the dented panel"); hides itself outside the ladder and in the car garage.</summary>
 public sealed class BusLevelCaption : Behaviour
 {
     public Image icon = null!;
@@ -13,7 +13,7 @@ public sealed class BusLevelCaption : Behaviour
     protected override void Start()
     {
         var level = World.Prefs.GetInt(Keys.BusLvl);
-        if (level < 0 || level >= BusLevelFaces.Ladder.Count) { gameObject.SetActive(false); return; }
+        if (World.Prefs.GetInt(Keys.Mode) != 1 || level < 0 || level >= BusLevelFaces.Ladder.Count) { gameObject.SetActive(false); return; }
         var face = BusLevelFaces.Ladder[level];
         icon.sprite = face.Icon;
         label.text = $"Level {level + 1}: {face.Task}";

@@ -16,8 +16,7 @@ public static class DecorCarBuilder
 {
     /// <summary>Decor layers draw just above the body and its glass and below the wheels (body-local, from the body's order).</summary>
     const int DecorOrder = 2;
-    const int SparkleOrder = 80;
-    // Where each part sits on the body, in world units from its centre (the 820 x 300 canvas's).
+        // Where each part sits on the body, in world units from its centre (the 820 x 300 canvas's).
     static readonly Vector2 BodyCentre = new(0f, 0.2f);
     static readonly Vector2[] Wheels = { new(-2.32f, -0.74f), new(2.46f, -0.74f) };
     static readonly Vector2 RoofTop = new(0f, 1.45f);
@@ -47,33 +46,15 @@ public static class DecorCarBuilder
         }
 
         var sparkle = Sound(pivot, "SparkleSound", Clips.Sparkle);
-        decor.shine.Add(Sparkle(pivot, "PaintShine", sparkle, 2.8f, 30, BodyCentre));
-        decor.shine.Add(Sparkle(pivot, "RimShine", sparkle, 0.6f, 12, Wheels));
-        decor.shine.Add(Sparkle(pivot, "RoofShine", sparkle, 1.4f, 16, RoofTop));
-        decor.shine.Add(Sparkle(pivot, "MirrorShine", sparkle, 0.35f, 10, MirrorAt));
+        decor.shine.Add(SparkleOnShow.Holder(pivot, "PaintShine", sparkle, 2.8f, 30, BodyCentre));
+        decor.shine.Add(SparkleOnShow.Holder(pivot, "RimShine", sparkle, 0.6f, 12, Wheels));
+        decor.shine.Add(SparkleOnShow.Holder(pivot, "RoofShine", sparkle, 1.4f, 16, RoofTop));
+        decor.shine.Add(SparkleOnShow.Holder(pivot, "MirrorShine", sparkle, 0.35f, 10, MirrorAt));
         // The sticker is the last panel: the celebration takes its place.
         decor.shine.Add(null);
     }
 
-    static IReadOnlyList<string> OnCar(int panel) => DecorCatalog.Panels[panel].OnCar;
-
-    /// <summary>A hidden sparkle holder; showing it bursts a sparkle at each spot.</summary>
-    static GameObject Sparkle(GameObject pivot, string name, AudioSource sound, float radius, int burst, params Vector2[] spots)
-    {
-        var holder = pivot.AddChild(name);
-        for (int i = 0; i < spots.Length; i++)
-        {
-            var spot = holder.AddChild("Spot" + i);
-            spot.transform.localPosition = spots[i];
-            // A slower sparkle than a task's, so it lingers on the part just fitted.
-            var fx = Particles.Add(spot, Particles.Sparkle with { Burst = burst, Radius = radius, SpeedMin = 0.6f, SpeedMax = 2.2f }, SparkleOrder);
-            var show = spot.AddComponent<SparkleOnShow>();
-            show.effect = fx;
-            if (i == 0) show.sound = sound;
-        }
-        holder.SetActive(false);
-        return holder;
-    }
+    static IReadOnlyList<string> OnCar(int panel) => DecorCatalog.Panels[panel].Dressed;
 
     static SpriteRenderer Layer(GameObject parent, string name, string? sprite, int order)
     {

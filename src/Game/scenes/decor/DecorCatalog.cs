@@ -5,15 +5,23 @@ namespace FixShine.Game.SceneBuilders.Decor;
 /// <summary>A car paint: the three tones of the body, passed to every sprite that wears the car's colour.</summary>
 public sealed record Paint(string Base, string Shade, string Light)
 {
-    public string Body => $"car/body?base={Base}&shade={Shade}&light={Light}";
-    public string Swatch => $"decor/swatch?base={Base}&shade={Shade}&light={Light}";
+    public string Body => On("car/body");
+    public string Swatch => On("decor/swatch");
+    /// <summary>A sprite whose own three tones are the paint's (a body, a painted part, the swatch).</summary>
+    public string On(string sprite) => $"{sprite}?base={Base}&shade={Shade}&light={Light}";
     /// <summary>A thumbnail that shows a little car or panel in this paint.</summary>
     public string OnThumb(string thumb) => $"{thumb}?paint={Base}&paintShade={Shade}&paintLight={Light}";
 }
 
-/// <summary>One choice panel: its title, the option thumbnails, what each option puts on the car, and its locked option.</summary>
-public sealed record DecorPanelContent(string Name, string Title, IReadOnlyList<string> Thumbs, IReadOnlyList<string> OnCar,
-    int LockedOption, string LockName, bool ThumbsWearPaint = false);
+/// <summary>
+/// One choice panel: its title, the option thumbnails, what each option puts on the vehicle, and its
+/// locked option (none when <paramref name="LockedOption"/> is <see cref="NoLock"/>).
+/// </summary>
+public sealed record DecorPanelContent(string Name, string Title, IReadOnlyList<string> Thumbs, IReadOnlyList<string> Dressed,
+    int LockedOption, string LockName, bool ThumbsWearPaint = false)
+{
+    public const int NoLock = -1;
+}
 
 /// <summary>What the decoration offers, panel by panel, in showing order: paint, rims, roof, mirror, sticker.</summary>
 public static class DecorCatalog
@@ -31,7 +39,7 @@ public static class DecorCatalog
         new Paint("ECF0F4", "A3B0BC", "FFFFFF"), // pearl white
     };
 
-    static string[] Numbered(string prefix, int count) => Enumerable.Range(1, count).Select(i => prefix + i).ToArray();
+    public static string[] Numbered(string prefix, int count) => Enumerable.Range(1, count).Select(i => prefix + i).ToArray();
 
     public static readonly IReadOnlyList<DecorPanelContent> Panels = new[]
     {
@@ -43,6 +51,9 @@ public static class DecorCatalog
     };
 
     /// <summary>Every sprite the panels and the dressed car may show, paint variants included.</summary>
-    public static IEnumerable<string> Sprites => Panels.SelectMany(p => p.Thumbs.Concat(p.OnCar))
-        .Concat(Panels.Where(p => p.ThumbsWearPaint).SelectMany(p => p.Thumbs).SelectMany(t => Paints.Select(c => c.OnThumb(t))));
+    public static IEnumerable<string> Sprites => SpritesOf(Panels);
+
+    /// <summary>What some panels draw: thumbnails, what they dress, and the painted thumbnails in every paint.</summary>
+    public static IEnumerable<string> SpritesOf(IEnumerable<DecorPanelContent> panels) => panels.SelectMany(p => p.Thumbs.Concat(p.Dressed))
+        .Concat(panels.Where(p => p.ThumbsWearPaint).SelectMany(p => p.Thumbs).SelectMany(t => Paints.Select(c => c.OnThumb(t))));
 }

@@ -6,9 +6,15 @@ using FixShine.Game.SceneBuilders.Common;
 
 namespace FixShine.Game.SceneBuilders.Decor;
 
+/// <summary>What a decoration's panels offer: the panels in showing order, the paints and which panel offers them, the largest option frame.</summary>
+public sealed record DecorPanelsLayout(IReadOnlyList<DecorPanelContent> Panels, IReadOnlyList<Paint> Paints, int PaintPanel, float MaxFrame = 200f);
+
+/// <summary>The built panels: the trays in showing order, every option's frame across them, and the next button.</summary>
+public sealed record DecorBars(IReadOnlyList<RectTransform> Bars, IReadOnlyList<Image> Frames, RectTransform Next);
+
 /// <summary>
 /// The decoration's choice panels on the screen: one white tray per panel with its title tab, framed
-/// options, a hand cycle and one locked option, and the next button. Hub and replay scene share it.
+/// options, a hand cycle and one locked option, and the next button. The car (hub and replay scene) and the bus share it.
 /// </summary>
 public static class DecorPanelsBuilder
 {
@@ -31,39 +37,53 @@ public static class DecorPanelsBuilder
     const float ShotDelay = 0.6f;
     static readonly Rgba TabOutline = Rgba.Hex("1F4F7D");
 
-    public static IEnumerable<string> Sprites => DecorCatalog.Sprites.Concat(new[]
+    public static IEnumerable<string> Sprites => DecorCatalog.Sprites.Concat(PanelSprites);
+
+    /// <summary>What the trays, frames, locks, hands and next button draw, whatever the options.</summary>
+    public static IEnumerable<string> PanelSprites => new[]
     {
         SelectedFrame, UnselectedFrame, TabFace, NextFace, VideoFace, "ui/icon_next", "ui/icon_play", Locks.Sprite, HandHints.Sprite,
-    }).Concat(ChoiceBarBuilder.Sprites);
+    }.Concat(ChoiceBarBuilder.Sprites);
 
     /// <summary>Builds every panel below the screen and the next button off it, bound to the panels' operations.</summary>
     public static void Build(GameObject canvas, DecorPanels decor)
     {
         decor.selected = SelectedFrame;
         decor.unselected = UnselectedFrame;
+        var picks = new Action<int>[] { decor.Color, decor.Rim, decor.Roof, decor.Mirror, decor.Sticker };
+        var bars = Build(canvas, new DecorPanelsLayout(DecorCatalog.Panels, DecorCatalog.Paints, DecorCatalog.PaintPanel), picks, decor.BoxHandler, decor.NextDecor);
+        decor.decorBar.AddRange(bars.Bars);
+        decor.box.AddRange(bars.Frames);
+        decor.nextBtn = bars.Next;
+    }
+
+    /// <summary>
+    /// The trays of any decoration: option i of panel k calls <paramref name="picks"/>[k](i), then
+    /// <paramref name="onFrame"/> with its frame's number across all panels; a paint choice repaints the
+    /// thumbnails that wear the paint. The next button runs <paramref name="onNext"/>.
+    /// </summary>
+    public static DecorBars Build(GameObject canvas, DecorPanelsLayout layout, IReadOnlyList<Action<int>> picks, Action<int> onFrame, Action onNext)
+    {
         var painted = new List<(Image Picture, string Thumb)>();
-        var ops = new Action<int>[]
+        var (bars, frames) = (new List<RectTransform>(), new List<Image>());
+        for (int k = 0; k < layout.Panels.Count; k++)
         {
-            i => { decor.Color(i); Repaint(painted, DecorCatalog.Paints[i]); },
-            decor.Rim, decor.Roof, decor.Mirror, decor.Sticker,
-        };
-        for (int k = 0; k < DecorCatalog.Panels.Count; k++)
-        {
-            var content = DecorCatalog.Panels[k];
-            var (op, first) = (ops[k], decor.box.Count);
-            var frame = content.Thumbs.Count > FramesThatFitWide ? WideFrame : Frame;
-            var bar = ChoiceBarBuilder.Add(canvas, content.Name, content.Thumbs, i => { op(i); decor.BoxHandler(first + i); },
+            var content = layout.Panels[k];
+            var (pick, first) = (picks[k], frames.Count);
+            Action<int> op = k == layout.PaintPanel ? i => { pick(i); Repaint(painted, layout.Paints[i]); } : pick;
+            var frame = content.Thumbs.Count > FramesThatFitWide ? WideFrame : Math.Min(Frame, layout.MaxFrame);
+            var bar = ChoiceBarBuilder.Add(canvas, content.Name, content.Thumbs, i => { op(i); onFrame(first + i); },
                 OptionScale, UnselectedFrame, frameSize: frame);
-            decor.box.AddRange(bar.Options.Select(o => o.gameObject.GetComponent<Image>()!));
+            frames.AddRange(bar.Options.Select(o => o.gameObject.GetComponent<Image>()!));
             if (content.ThumbsWearPaint)
                 painted.AddRange(bar.Options.Select((o, i) => (o.gameObject.FindChild("Picture")!.GetComponent<Image>()!, content.Thumbs[i])));
             Tab(bar.Root, content.Title);
-            Lock(bar.Options[content.LockedOption], content.LockName, frame);
+            if (content.LockedOption != DecorPanelContent.NoLock) Lock(bar.Options[content.LockedOption], content.LockName, frame);
             Hands(bar);
             Picture(bar, "decor-" + content.Title.ToLowerInvariant());
-            decor.decorBar.Add(bar.Rect);
+            bars.Add(bar.Rect);
         }
-        decor.nextBtn = NextButton(canvas, decor.NextDecor);
+        return new DecorBars(bars, frames, NextButton(canvas, onNext));
     }
 
     /// <summary>Thumbnails that show a little car or panel take the paint just chosen.</summary>

@@ -17,15 +17,10 @@ public sealed record DecorCar(CarLook Body, int BodyOrder, IReadOnlyList<SpriteR
 /// </summary>
 public static class DecorSetup
 {
-    const string Ribbon = "decor/celebrate_ribbon";
-    static readonly Vector2 RibbonAt = new(0, 430), RibbonSize = new(760, 239);
-    static readonly Rgba RibbonOutline = Rgba.Hex("1E7A4A");
-    const int ConfettiOrder = 85;
-    /// <summary>White paper, so each particle takes its colour from the tint.</summary>
-    const string Confetto = "fx/confetti?base=FFFFFF";
+    static readonly Vector2 RibbonAt = new(0, 430);
 
     public static IEnumerable<string> Sprites => DecorPanelsBuilder.Sprites.Concat(DecorCarBuilder.Sprites)
-        .Concat(new[] { Ribbon, Confetto, "fx/star_small" });
+        .Concat(Celebrations.Sprites);
 
     /// <summary>The decoration on the owner's object; <paramref name="celebrationAt"/> is where the confetti bursts (world).</summary>
     public static DecorPanels Add(Scene scene, GameObject canvas, GameObject owner, Camera camera, DecorCar car, Vector2 celebrationAt)
@@ -35,7 +30,7 @@ public static class DecorSetup
         DecorCarBuilder.Dress(decor, car.Body, car.Rims, car.BodyOrder);
         DecorPanelsBuilder.Build(canvas, decor);
         Sounds(owner, decor);
-        decor.bidPar = Confetti(scene, celebrationAt);
+        decor.bidPar = Celebrations.Confetti(scene, celebrationAt);
         decor.bidAud = DecorCarBuilder.Sound(owner, "bidAud", Clips.Success);
         decor.ribbon = FinishRibbon(scene, canvas, celebrationAt);
         return decor;
@@ -52,29 +47,7 @@ public static class DecorSetup
         decor.zoomAud = DecorCarBuilder.Sound(owner, "zoomAud", Clips.Whoosh);
     }
 
-    /// <summary>A burst of paper confetti in the palette's warm colours, falling over the car.</summary>
-    static ParticleEffect Confetti(Scene scene, Vector2 at)
-    {
-        var confetti = scene.CreateObject("bidPar");
-        confetti.transform.position = at + new Vector2(0, 1.5f);
-        var fx = Particles.Add(confetti, new ParticleLook(Confetto, 90, 2.2f, 3f, 7.5f, 0.3f, 0.26f)
-        {
-            Radius = 1.2f, Spread = 150f, Gravity = 6f, SpinMax = 540f,
-            Colors = new[] { Rgba.Hex("FF6B5B"), Rgba.Hex("FFB23E"), Rgba.Hex("FFD84D"), Rgba.Hex("3DC47E"), Rgba.Hex("4BA3DB"), Rgba.Hex("8A5CF6") },
-        }, ConfettiOrder);
-        return fx;
-    }
-
     /// <summary>The "Finished!" ribbon, hidden; it pops in with a star mist and asks for the picture of the dressed car.</summary>
-    static GameObject FinishRibbon(Scene scene, GameObject canvas, Vector2 mistAt)
-    {
-        var ribbon = Ui.Image(canvas, "FinishRibbon", Ribbon, Ui.Center, RibbonAt, RibbonSize).gameObject;
-        Ui.Label(ribbon, "Label", "Finished!", Ui.Center, new Vector2(0, 12), new Vector2(440, 100), 78, Rgba.White, RibbonOutline);
-        ribbon.AddComponent<PopIn>();
-        var mist = ribbon.AddComponent<SparkleOnShow>();
-        mist.effect = EndPanelBuilder.StarMist(scene, mistAt);
-        ribbon.AddComponent<ScreenshotOnShow>().shotName = "decor-finished";
-        ribbon.SetActive(false);
-        return ribbon;
-    }
+    static GameObject FinishRibbon(Scene scene, GameObject canvas, Vector2 mistAt) =>
+        Celebrations.Ribbon(scene, canvas, "FinishRibbon", "Finished!", RibbonAt, mistAt, "decor-finished");
 }
