@@ -2,6 +2,7 @@ using System.Numerics;
 using FixShine.Engine.Core;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
+using FixShine.Engine.Ui;
 using FixShine.Game.Bus;
 using FixShine.Game.SceneBuilders.Bus;
 using FixShine.Game.SceneBuilders.BusDecor;
@@ -63,7 +64,8 @@ public static class BusDecorationScene
     static void Panels(GameObject canvas, BusDecoration m, GameObject bus)
     {
         (m.selected, m.unselected) = (DecorPanelsBuilder.SelectedFrame, DecorPanelsBuilder.UnselectedFrame);
-        var picks = new Action<int>[] { m.Color, m.Roof, m.Rim, m.Sticker, m.Mirror, _ => m.Light() };
+        Image? mirrorThumb = null;
+        var picks = new Action<int>[] { i => { m.Color(i); RepaintMirror(m, mirrorThumb!, DecorCatalog.Paints[i]); }, m.Roof, m.Rim, m.Sticker, m.Mirror, _ => m.Light() };
         var aimed = picks.Select((pick, k) => (Action<int>)(i =>
         {
             m.star.transform.position = BusDecorBuilder.PartAt(bus, k);
@@ -76,6 +78,7 @@ public static class BusDecorationScene
             bar.pivot = new Vector2(0.5f, 0f);
             bar.anchoredPosition = bar.anchoredPosition with { Y = BusDecoration.PanelDownY };
         }
+        mirrorThumb = bars.Bars[BusDecorCatalog.MirrorPanel].gameObject.FindChild($"Option{BusDecorCatalog.PaintedMirror}/Picture")!.GetComponent<Image>();
         m.decorBar.AddRange(bars.Bars);
         m.box.AddRange(bars.Frames);
         m.nextBtn = bars.Next;
@@ -85,6 +88,15 @@ public static class BusDecorationScene
         {
             if (m.itemNo == m.decorBar.Count - 1) finished.Trigger();
         });
+    }
+
+    /// <summary>The mirror in the body's colour follows a new paint, on the bus if it is fitted and on its thumbnail.</summary>
+    static void RepaintMirror(BusDecoration m, Image thumb, Paint paint)
+    {
+        var was = m.mirrorCollection[BusDecorCatalog.PaintedMirror];
+        m.mirrorCollection[BusDecorCatalog.PaintedMirror] = BusDecorCatalog.PaintedMirrorArt(paint);
+        if (m.mirror.sprite == was) m.mirror.sprite = m.mirrorCollection[BusDecorCatalog.PaintedMirror];
+        thumb.sprite = BusDecorCatalog.PaintedMirrorThumb(paint);
     }
 
     /// <summary>Finished as the last level, the end panel is the end of the bus garage: a ribbon over it and confetti as it shows.</summary>

@@ -46,7 +46,8 @@ public class BusDecorationTests
     // Every wheel at once.
     [InlineData(BusDecorCatalog.RimPanel, 2, "bus/rim_3,bus/rim_3", Clips.Pop)]
     [InlineData(BusDecorCatalog.StickerPanel, 0, "bus/sticker_1", Clips.Pop)]
-    [InlineData(BusDecorCatalog.MirrorPanel, 1, "bus/mirror_2", Clips.Pop)]
+    // The mirror in the body's colour wears the paint picked first (red).
+    [InlineData(BusDecorCatalog.MirrorPanel, 1, "bus/mirror_2?base=FF6B5B&shade=C9483A&light=FF9A8D", Clips.Pop)]
     [InlineData(BusDecorCatalog.LightPanel, 0, "True", Clips.Pop)]
     public void A_pick_dresses_the_bus_at_once_with_its_sound_a_celebration_and_the_only_selected_frame(int panel, int option, string dressed, string clip)
     {

@@ -28,6 +28,11 @@ public static class BusDecorCatalog
         new DecorPanelContent("LightBar", "Light", new[] { Art + "thumb_light" }, new[] { BusSprites.HeadLight }, DecorPanelContent.NoLock, "", ThumbsWearPaint: true),
     };
 
+    /// <summary>The mirror that wears the body's paint, and its thumbnail, both painted through their own three tones.</summary>
+    public const int PaintedMirror = 1;
+    public static string PaintedMirrorArt(Paint paint) => paint.On(Art + "mirror_2");
+    public static string PaintedMirrorThumb(Paint paint) => paint.On(Art + "thumb_mirror_2");
+
     /// <summary>The roofs' gloss, one per roof.</summary>
     public static readonly IReadOnlyList<string> RoofShines = Numbered("roof_shine_", 3);
 
@@ -49,5 +54,6 @@ public static class BusDecorCatalog
     };
 
     /// <summary>Every sprite the panels and the dressed bus may show, paint variants included.</summary>
-    public static IEnumerable<string> Sprites => DecorCatalog.SpritesOf(Panels).Concat(RoofShines);
+    public static IEnumerable<string> Sprites => DecorCatalog.SpritesOf(Panels).Concat(RoofShines)
+        .Concat(DecorCatalog.Paints.SelectMany(p => new[] { PaintedMirrorArt(p), PaintedMirrorThumb(p) }));
 }
