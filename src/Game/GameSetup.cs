@@ -36,6 +36,7 @@ public static class GameSetup
         table.Register(BusWashScene.Definition);
         table.Register(BusThingScene.Definition);
         table.Register(BusTyreScene.Definition);
+        table.Register(BusBodyScene.Definition);
         table.Register(BusRustScene.Definition);
         table.Register(BusDecorationScene.Definition);
         // The bonus bus scenes outside the ladder.

@@ -9,6 +9,7 @@ public class BusGarageAutoPlayTests
     [Theory]
     [InlineData(0, "BusWash")]
     [InlineData(1, "BusThing")]
+    [InlineData(2, "BusBody")]
     [InlineData(4, "BusTyre")]
     [InlineData(6, "BusRust")]
     public void The_auto_player_plays_the_level_from_the_selection_and_comes_back_one_level_on(int level, string scene)

@@ -9,6 +9,7 @@ public class BusSceneReplayTests
     [Theory]
     [InlineData(Scenes.BusThing)]
     [InlineData(Scenes.BusTyre)]
+    [InlineData(Scenes.BusBody)]
     public void A_replay_plays_through_and_leaves_level_and_coins_alone(string scene)
     {
         using var host = BusStage.Scene(scene, level: 7, menu: 1, coins: 70);

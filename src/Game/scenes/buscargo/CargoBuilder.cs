@@ -36,7 +36,7 @@ public static class CargoBuilder
 
     const int ItemOrder = 10, BurstOrder = 70;
     const float RemoveSeconds = 1.3f, TossHeight = 7f, TossAside = 2.6f, TossTurn = 38f, TossShrink = 0.6f;
-    const float BurstLife = 0.8f, BurstFrom = 1.4f, BurstTo = 3.6f;
+    static readonly ParticleLook BurstLook = new(Burst, 1, 0.8f, 0f, 0f, 1.4f, 3.6f) { SpinMax = 20f };
 
     /// <summary>The heap on a bus standing at <paramref name="busAt"/> with <paramref name="busScale"/>; each touch calls <paramref name="onTouch"/> with its index.</summary>
     public static CargoHeap Build(Scene scene, GameObject owner, Vector2 busAt, float busScale, Action<int> onTouch)
@@ -85,16 +85,8 @@ public static class CargoBuilder
     /// <summary>The removal burst: one ring of dust, splinters and straw growing and fading where the item stood.</summary>
     static ParticleEffect BurstAt(Scene scene, string name, Vector2 at)
     {
-        var fx = scene.CreateObject(name).AddComponent<ParticleEffect>();
-        fx.transform.position = at;
-        fx.sprite = Burst;
-        fx.burst = 1;
-        fx.speedMin = fx.speedMax = 0f;
-        fx.spinMax = 20f;
-        fx.lifetime = BurstLife;
-        fx.startSize = BurstFrom;
-        fx.endSize = BurstTo;
-        fx.sortingOrder = BurstOrder;
-        return fx;
+        var holder = scene.CreateObject(name);
+        holder.transform.position = at;
+        return Particles.Add(holder, BurstLook, BurstOrder);
     }
 }

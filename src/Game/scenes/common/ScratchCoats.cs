@@ -19,8 +19,9 @@ public static class ScratchCoats
     /// <summary>Mask cells across the coat's width; the height follows the coat's aspect.</summary>
     public const int DefaultCells = 160;
 
+    /// <summary>The coat on the holder; its controller on <paramref name="surfaceHolder"/> if given, so hiding the controller leaves the drawing.</summary>
     public static ScratchCoat Add(GameObject holder, string sprite, Vector2 size, float brush, int order,
-        ScratchMode mode = ScratchMode.Erase, int cells = DefaultCells, bool cardInput = false)
+        ScratchMode mode = ScratchMode.Erase, int cells = DefaultCells, bool cardInput = false, GameObject? surfaceHolder = null)
     {
         var card = holder.AddComponent<ScratchCard>();
         card.sprite = sprite;
@@ -31,7 +32,7 @@ public static class ScratchCoats
         card.mode = mode;
         card.sortingOrder = order;
         card.inputEnabled = cardInput;
-        var surface = holder.AddComponent<ScratchSurface>();
+        var surface = (surfaceHolder ?? holder).AddComponent<ScratchSurface>();
         surface.card = card;
         surface.inputEnabled = false;
         card.surface = surface;

@@ -28,8 +28,18 @@ public sealed record ToolKind(string Sprite, string Clip, ToolEffectKind Effect,
     /// <summary>The spray can in rust-remover colours; same nozzle as <see cref="SprayCan"/>.</summary>
     public static readonly ToolKind RustSpray = AimedAtCentre("tools/rust_spray", Clips.Spray, ToolEffectKind.Mist, "Spray", new(0.6f, 0.4f));
 
+    // The bus body's tools: each works at its sprite centre (the wire wheel, the brush tip, the sponge, where the mist lands).
+    public static readonly ToolKind RustRemover = new("tools/rust_remover", Clips.Drill, ToolEffectKind.Sparks, "RustRemover", Vector2.Zero, -60f, 0f);
+    public static readonly ToolKind CementBrush = new("tools/cement_brush", Clips.Swipe, ToolEffectKind.Dust, "CementBrush", Vector2.Zero, 90f, 0f);
+    public static readonly ToolKind Sponge = new("tools/sponge", Clips.Foam, ToolEffectKind.Dust, "Sponge", Vector2.Zero, 90f, 0f);
+    /// <summary>The paint gun's nozzle sits where the spray can's does.</summary>
+    public static readonly ToolKind PaintGun = AimedAtCentre("tools/paint_gun", Clips.Spray, ToolEffectKind.Mist, "Spray", new(0.6f, 0.4f));
+
     /// <summary>Every kind, for asset lists.</summary>
-    public static readonly IReadOnlyList<ToolKind> All = new[] { WaterGun, SprayCan, FoamGun, Grinder, Hammer, Wrench, Brush, Needle, Sander, WaterPipe, Blower, RustSpray };
+    public static readonly IReadOnlyList<ToolKind> All = new[]
+    {
+        WaterGun, SprayCan, FoamGun, Grinder, Hammer, Wrench, Brush, Needle, Sander, WaterPipe, Blower, RustSpray, RustRemover, CementBrush, Sponge, PaintGun,
+    };
 
     /// <summary>A kind whose effect runs from the nozzle back to the sprite's centre.</summary>
     static ToolKind AimedAtCentre(string sprite, string clip, ToolEffectKind effect, string tag, Vector2 nozzle) =>

@@ -59,7 +59,7 @@ public abstract partial class TyreChain
             swipAud.Play();
             dragIndi.SetActive(true);
             Drag(foam).enabled = true;
-            FadeCard(foamCar, 1f, FoamFadeSeconds);
+            foamCar.TweenAlpha(1f, FoamFadeSeconds);
         });
         Ask(tuning.LoweringAd);
     }

@@ -63,9 +63,4 @@ public abstract partial class TyreChain
     public void EndMode() => endPanel.SetActive(true);
 
     protected static DragControl Drag(GameObject tool) => tool.GetComponent<DragControl>()!;
-
-    /// <summary>Fades a scratch card's tint, as a sprite's alpha tween does.</summary>
-    static Tween FadeCard(ScratchCard card, float alpha, float seconds) =>
-        card.World.Tweens.Add(new FloatTween(card, "alpha", seconds, () => card.color.A, a => card.color = card.color.WithAlpha(a),
-            alpha, () => !card.gameObject.IsDestroyed));
 }
