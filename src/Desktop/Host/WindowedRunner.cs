@@ -100,7 +100,7 @@ public static class WindowedRunner
             var window = new GameWindow(world, options, renderer, preparer, audio, nudge, shots, session);
             try { window.Run(options.Until is { } goal ? () => UntilGoal.Reached(world, goal) : null); }
             finally { session.Close(Raylib.IsWindowFullscreen()); }
-            Log.Info($"Ran {window.Frames} frames; first frame {window.FirstFrameMs:F0} ms after launch; peak memory {PeakMemory.Megabytes():F0} MB");
+            Log.Info($"Ran {window.Frames} frames; first frame {window.FirstFrameMs:F0} ms after launch; peak memory {PeakMemory.Megabytes():F0} MB (.NET heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F0} MB, {textures.TextureCount} textures)");
         }
         finally
         {

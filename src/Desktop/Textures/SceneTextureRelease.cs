@@ -28,5 +28,18 @@ public sealed class SceneTextureRelease
             if (_world.Scenes.Table.Get(name)?.Sprites is { } sprites) keep.UnionWith(sprites);
         var freed = _textures.ReleaseExcept(keep);
         if (freed > 0) Log.Info($"Sprites: freed {freed} big textures no scene in play needs");
+        CompactIfBloated();
+    }
+
+    // Rasterised sprites are big arrays that live only until their upload; the runtime keeps the
+    // room they took. The swap already is the frame the loading panel hides, so the heap is
+    // compacted there once it has grown past this.
+    const long CompactAboveBytes = 64L << 20;
+
+    static void CompactIfBloated()
+    {
+        if (GC.GetTotalMemory(forceFullCollection: false) < CompactAboveBytes) return;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
     }
 }
