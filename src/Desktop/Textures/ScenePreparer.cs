@@ -50,7 +50,11 @@ public sealed class ScenePreparer : IScenePreparer
     public void PrepareNow(SceneDefinition scene, Task<Dictionary<string, RasterImage>>? prefetched = null)
     {
         if (prefetched != null)
+        {
             foreach (var (id, image) in prefetched.Result) _textures.Add(id, image);
+            // The pixels are on the GPU now; holding them would keep the first scene's rasters for the whole run.
+            prefetched.Result.Clear();
+        }
         var task = Prepare(scene);
         while (!task.IsCompleted)
         {

@@ -39,7 +39,8 @@ public class QuickInputWindowTests
         }
         finally
         {
-            if (!game.HasExited) game.Kill();
+            // A game left running would hold whatever its parent held (a display, a lock) long after the test.
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
             game.WaitForExit(5000);
         }
     }
