@@ -30,7 +30,7 @@ public sealed class PrivateDisplay : IDisposable
         for (int n = 140 + Random.Shared.Next(40); n < 400; n++)
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var server = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -noreset -screen 0 1280x1024x24 -nolisten tcp")
+            var server = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -terminate -screen 0 1280x1024x24 -nolisten tcp")
                 { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true })!;
             var clock = Stopwatch.StartNew();
             while (clock.Elapsed < TimeSpan.FromSeconds(10) && !server.HasExited)

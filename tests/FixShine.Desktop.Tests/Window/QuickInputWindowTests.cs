@@ -17,7 +17,9 @@ public class QuickInputWindowTests
         using var dir = new TempDir();
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.Environment["DISPLAY"] = display.Name;
-        foreach (var a in new[] { GameProcess.Dll, "--data-dir", dir.Path, "--mute", "--verbose", "--window", "540x960", "--scene", "MainMenu" })
+        foreach (var a in new[] { GameProcess.Dll, "--data-dir", dir.Path, "--mute", "--verbose", "--window", "540x960", "--scene", "MainMenu",
+                     // It also ends on its own, should this test host go before it can stop the game.
+                     "--frames", "3600" })
             info.ArgumentList.Add(a);
         using var game = Process.Start(info)!;
         var lines = new List<string>();
