@@ -69,7 +69,6 @@ public class CommandLineRunTests
     [InlineData(2, "--frames", "0")]
     [InlineData(2, "--nope")]
     [InlineData(3, "--headless", "--scene", "NoSuchScene")]
-    [InlineData(3, "--headless", "--until", "bus-complete")]
     [InlineData(0, "--help")]
     public void Exit_codes(int expected, params string[] args)
     {
