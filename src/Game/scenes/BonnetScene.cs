@@ -14,7 +14,7 @@ public static class BonnetScene
 
     public static SceneDefinition Definition => new(Scenes.Bonnet, Build,
         BayBuilder.Sprites.Concat(BonnetPartsBuilder.Sprites).Concat(BonnetPipesBuilder.Sprites).Concat(BonnetToolsBuilder.Sprites)
-            .Concat(BonnetPanels.Sprites).Concat(new[] { "fx/sparkle", "fx/star_small" }).Concat(SharedObjects.Sprites).Distinct().ToArray());
+            .Concat(BonnetPanels.Sprites).Concat(InstructionLines.Sprites).Concat(new[] { "fx/sparkle", "fx/star_small" }).Concat(SharedObjects.Sprites).Distinct().ToArray());
 
     static void Build(Scene scene)
     {
@@ -30,5 +30,6 @@ public static class BonnetScene
         BonnetTasks.Bind(m, mud, rust, bars.Mud, bars.Rust);
         BonnetPanels.BuildEnd(canvas, m);
         BonnetShots.Bind(m, tools);
+        BonnetSteps.Bind(bars.Line, m);
     }
 }

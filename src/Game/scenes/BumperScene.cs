@@ -24,11 +24,12 @@ public static class BumperScene
     const int BackdropOrder = -10, ShadowOrder = -5, WheelOrder = 4, NoseOrder = 6, OldOrder = 8, SurfaceOrder = 9, NewOrder = 10;
     const float SandedAt = 0.8f;
     const float ChoiceShotDelay = 2.2f;
+    static readonly Vector2 LineAt = new(0, -130);
 
     public static SceneDefinition Definition => new(Scenes.BumberScene, Build,
         new[] { "bumper/backdrop", "bumper/car_nose", "bumper/old_surface", "bumper/sanded", "tyre/shadow", "tyre/new_tyre", "tyre/new_rim", "fx/dust_puff" }
             .Concat(Bumpers).Concat(DesignWheels).Concat(Tools.Sprites(ToolKind.Sander))
-            .Concat(ChoiceBarBuilder.Sprites).Concat(EndPanelBuilder.Sprites).Concat(LoadingPanelBuilder.Sprites)
+            .Concat(ChoiceBarBuilder.Sprites).Concat(InstructionLines.Sprites).Concat(EndPanelBuilder.Sprites).Concat(LoadingPanelBuilder.Sprites)
             .Concat(new[] { HandHints.Sprite, "fx/sparkle", "fx/star_small" }).Concat(SharedObjects.Sprites).Distinct().ToArray());
 
     static void Build(Scene scene)
@@ -53,6 +54,8 @@ public static class BumperScene
 
         var canvas = Ui.Canvas(scene);
         m.bumperBar = ChoiceBarBuilder.Add(canvas, "bumperBar", Bumpers, m.Bumper, optionScale: 0.9f, captions: Captions).Rect;
+        InstructionLines.Pill(canvas, LineAt).WhileTool(sander.Drag, "Sand the old bumper").WhileOnScreen(m.bumperBar, "Pick a new bumper")
+            .HiddenWhile(() => m.endPanel.activeInHierarchy || m.loadingPanel.activeInHierarchy);
         m.endPanel = EndPanelBuilder.Add(canvas, m.BumberEnd, "Well done!", "A brand new bumper!").Panel;
         var loading = LoadingPanelBuilder.Loading(canvas);
         loading.Onfill.AddListener(m.Replay);

@@ -13,7 +13,7 @@ public static class DoorScene
     static readonly Rgba Wall = Rgba.Hex("CFE6F5");
 
     public static SceneDefinition Definition => new(Scenes.DoorScene, Build,
-        DoorCarBuilder.Sprites.Concat(DoorWindowBuilder.Sprites).Concat(DoorToolsBuilder.Sprites).Concat(DoorPanels.Sprites)
+        DoorCarBuilder.Sprites.Concat(DoorWindowBuilder.Sprites).Concat(DoorToolsBuilder.Sprites).Concat(DoorPanels.Sprites).Concat(InstructionLines.Sprites)
             .Concat(new[] { "fx/sparkle", "fx/star_small" }).Concat(SharedObjects.Sprites).Distinct().ToArray());
 
     static void Build(Scene scene)
@@ -28,5 +28,6 @@ public static class DoorScene
         var tools = DoorToolsBuilder.Build(scene, m);
         DoorTasks.Bind(m, dirt, bars, tools);
         DoorShots.Bind(m, tools);
+        DoorSteps.Bind(bars.Line, m);
     }
 }

@@ -47,6 +47,7 @@ public static class TyreScene
         (m.brokeRim, m.newRim, m.brokepiece) = (rims.Broken, rims.New, rims.Piece);
         m.tyreSp = WheelBuilder.DesignsOn(scene, wheel);
         TyreChainBuilder.Build(scene, m, wheel, m.CleanCar);
+        TyreSteps.Bind(panels.Line, m);
         Shots(m);
     }
 

@@ -6,6 +6,7 @@ using FixShine.Engine.Scenes;
 using FixShine.Game.Car;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Shell;
+using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.SceneBuilders.Bonnet;
 
@@ -20,17 +21,17 @@ public static class BonnetPanels
     static readonly Vector2 SparkleAt = new(0f, -1f);
 
     /// <summary>The bars of the two washing tasks (mud, rust).</summary>
-    public sealed record CoatBars(ProgressBar Mud, ProgressBar Rust);
+    public sealed record CoatBars(ProgressBar Mud, ProgressBar Rust, InstructionLine Line);
 
     public static CoatBars Build(Scene scene, GameObject canvas, BonnetManager m)
     {
-        var clean = BarPanels.Add(canvas, "CleanBars", 0f, ("Leaves", "tools/blower"), ("Mud", "tools/water_gun"));
-        var fix = BarPanels.Add(canvas, "FixBars", WaitingPanelX, ("Rust", "tools/rust_spray"), ("Pipes", "tools/wrench"));
+        var clean = BarPanels.Captioned(canvas, "CleanBars", 0f, ("Leaves", "tools/blower"), ("Mud", "tools/water_gun"));
+        var fix = BarPanels.Captioned(canvas, "FixBars", WaitingPanelX, ("Rust", "tools/rust_spray"), ("Pipes", "tools/wrench"));
         m.bar = new[] { clean.Rect, fix.Rect };
         (m.leafFill, m.leafTick) = (clean.Bars[0].Fill, clean.Bars[0].Tick);
         (m.wrenchFill, m.wrenchTick) = (fix.Bars[1].Fill, fix.Bars[1].Tick);
         Effects(scene, m);
-        return new CoatBars(clean.Bars[1], fix.Bars[0]);
+        return new CoatBars(clean.Bars[1], fix.Bars[0], InstructionLines.Add(canvas, clean, fix));
     }
 
     /// <summary>The end and loading panels, last so they cover the choice bars.</summary>

@@ -14,13 +14,16 @@ public sealed record Paint(string Base, string Shade, string Light)
 }
 
 /// <summary>
-/// One choice panel: its title, the option thumbnails, what each option puts on the vehicle, and its
-/// locked option (none when <paramref name="LockedOption"/> is <see cref="NoLock"/>).
+/// One choice panel: its title, the option thumbnails, what each option puts on the vehicle, its
+/// locked option (none when <paramref name="LockedOption"/> is <see cref="NoLock"/>) and what the
+/// instruction line asks while it is up (by default from its title).
 /// </summary>
 public sealed record DecorPanelContent(string Name, string Title, IReadOnlyList<string> Thumbs, IReadOnlyList<string> Dressed,
-    int LockedOption, string LockName, bool ThumbsWearPaint = false)
+    int LockedOption, string LockName, bool ThumbsWearPaint = false, string Ask = "")
 {
     public const int NoLock = -1;
+
+    public string Instruction => Ask.Length > 0 ? Ask : $"Pick the {Title.ToLowerInvariant()}";
 }
 
 /// <summary>What the decoration offers, panel by panel, in showing order: paint, rims, roof, mirror, sticker.</summary>
@@ -43,11 +46,11 @@ public static class DecorCatalog
 
     public static readonly IReadOnlyList<DecorPanelContent> Panels = new[]
     {
-        new DecorPanelContent("ColorBar", "Paint", Paints.Select(p => p.Swatch).ToArray(), Paints.Select(p => p.Body).ToArray(), 5, Keys.DecorColorLock),
-        new DecorPanelContent("RimBar", "Rims", Numbered("decor/thumb_rim_", 6), Numbered("car/rim_", 6), 5, Keys.DecorRimLock),
-        new DecorPanelContent("RoofBar", "Roof", Numbered("decor/thumb_roof_", 3), Numbered("decor/roof_", 3), 2, Keys.DecorRoofLock, ThumbsWearPaint: true),
-        new DecorPanelContent("MirrorBar", "Mirror", Numbered("decor/thumb_mirror_", 3), Numbered("decor/mirror_", 3), 2, Keys.DecorMirrorLock),
-        new DecorPanelContent("StickerBar", "Sticker", Numbered("decor/thumb_sticker_", 4), Numbered("decor/sticker_", 4), 3, Keys.DecorStickerLock, ThumbsWearPaint: true),
+        new DecorPanelContent("ColorBar", "Paint", Paints.Select(p => p.Swatch).ToArray(), Paints.Select(p => p.Body).ToArray(), 5, Keys.DecorColorLock, Ask: "Pick a paint colour"),
+        new DecorPanelContent("RimBar", "Rims", Numbered("decor/thumb_rim_", 6), Numbered("car/rim_", 6), 5, Keys.DecorRimLock, Ask: "Pick new rims"),
+        new DecorPanelContent("RoofBar", "Roof", Numbered("decor/thumb_roof_", 3), Numbered("decor/roof_", 3), 2, Keys.DecorRoofLock, ThumbsWearPaint: true, Ask: "Pick a roof"),
+        new DecorPanelContent("MirrorBar", "Mirror", Numbered("decor/thumb_mirror_", 3), Numbered("decor/mirror_", 3), 2, Keys.DecorMirrorLock, Ask: "Pick the mirrors"),
+        new DecorPanelContent("StickerBar", "Sticker", Numbered("decor/thumb_sticker_", 4), Numbered("decor/sticker_", 4), 3, Keys.DecorStickerLock, ThumbsWearPaint: true, Ask: "Pick a sticker"),
     };
 
     /// <summary>Every sprite the panels and the dressed car may show, paint variants included.</summary>

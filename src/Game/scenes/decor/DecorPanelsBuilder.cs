@@ -35,6 +35,8 @@ public static class DecorPanelsBuilder
     const float NextAwayX = 420f, NextY = 580f;
     static readonly Vector2 HandTip = new(16, -22);
     const float ShotDelay = 0.6f;
+    /// <summary>Below the hub's top bar and level caption, above the car.</summary>
+    static readonly Vector2 LineAt = new(0, -470);
     static readonly Rgba TabOutline = Rgba.Hex("1F4F7D");
 
     public static IEnumerable<string> Sprites => DecorCatalog.Sprites.Concat(PanelSprites);
@@ -43,7 +45,7 @@ public static class DecorPanelsBuilder
     public static IEnumerable<string> PanelSprites => new[]
     {
         SelectedFrame, UnselectedFrame, TabFace, NextFace, VideoFace, "ui/icon_next", "ui/icon_play", Locks.Sprite, HandHints.Sprite,
-    }.Concat(ChoiceBarBuilder.Sprites);
+    }.Concat(ChoiceBarBuilder.Sprites).Concat(InstructionLines.Sprites);
 
     /// <summary>Builds every panel below the screen and the next button off it, bound to the panels' operations.</summary>
     public static void Build(GameObject canvas, DecorPanels decor)
@@ -65,6 +67,7 @@ public static class DecorPanelsBuilder
     public static DecorBars Build(GameObject canvas, DecorPanelsLayout layout, IReadOnlyList<Action<int>> picks, Action<int> onFrame, Action onNext)
     {
         var painted = new List<(Image Picture, string Thumb)>();
+        var line = InstructionLines.Pill(canvas, LineAt).OnlyWhileLive();
         var (bars, frames) = (new List<RectTransform>(), new List<Image>());
         for (int k = 0; k < layout.Panels.Count; k++)
         {
@@ -82,6 +85,7 @@ public static class DecorPanelsBuilder
             Hands(bar);
             Picture(bar, "decor-" + content.Title.ToLowerInvariant());
             bars.Add(bar.Rect);
+            line.WhileOnScreen(bar.Rect, content.Instruction);
         }
         return new DecorBars(bars, frames, NextButton(canvas, onNext));
     }

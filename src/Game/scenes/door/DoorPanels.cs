@@ -5,6 +5,7 @@ using FixShine.Engine.Scenes;
 using FixShine.Game.Car;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Shell;
+using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.SceneBuilders.Door;
 
@@ -18,14 +19,14 @@ public static class DoorPanels
     const float WaitingPanelX = 900f;
     static readonly Vector2 SparkleAt = new(0f, 0.5f);
 
-    /// <summary>The bars of the two surface tasks (foam, wash), for their task behaviours.</summary>
-    public sealed record SurfaceBars(ProgressBar Foam, ProgressBar Wash);
+    /// <summary>The bars of the two surface tasks (foam, wash), for their task behaviours, and the instruction line both panels show.</summary>
+    public sealed record SurfaceBars(ProgressBar Foam, ProgressBar Wash, InstructionLine Line);
 
     public static SurfaceBars Build(Scene scene, DoorManager m)
     {
         var canvas = Ui.Canvas(scene);
-        var clean = BarPanels.Add(canvas, "CleanBars", 0f, ("Insects", "tools/spray_can"), ("Foam", "tools/foam_gun"), ("Wash", "tools/water_gun"));
-        var fix = BarPanels.Add(canvas, "FixBars", WaitingPanelX, ("Window", "tools/hammer"), ("Wrench", "tools/wrench"));
+        var clean = BarPanels.Captioned(canvas, "CleanBars", 0f, ("Insects", "tools/spray_can"), ("Foam", "tools/foam_gun"), ("Wash", "tools/water_gun"));
+        var fix = BarPanels.Captioned(canvas, "FixBars", WaitingPanelX, ("Window", "tools/hammer"), ("Wrench", "tools/wrench"));
         m.bar = new[] { clean.Rect, fix.Rect };
         (m.insectFill, m.insectTick) = (clean.Bars[0].Fill, clean.Bars[0].Tick);
         (m.hammerFill, m.hammerTick) = (fix.Bars[0].Fill, fix.Bars[0].Tick);
@@ -36,7 +37,7 @@ public static class DoorPanels
         loading.Onfill.AddListener(m.Replay);
         m.loadingPanel = loading.gameObject;
         Effects(scene, m);
-        return new SurfaceBars(clean.Bars[1], clean.Bars[2]);
+        return new SurfaceBars(clean.Bars[1], clean.Bars[2], InstructionLines.Add(canvas, clean, fix));
     }
 
     static void Effects(Scene scene, DoorManager m)

@@ -2,6 +2,7 @@ using System.Numerics;
 using FixShine.Engine.Core;
 using FixShine.Engine.Ui;
 using FixShine.Game.SceneBuilders.Common;
+using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.SceneBuilders.Hub;
 
@@ -17,7 +18,8 @@ public static class TaskPanelBuilder
     public static (GameObject Panel, ProgressBar Bar) Add(GameObject parent, string name, string caption, Vector2 at)
     {
         var card = Ui.Image(parent, name, "ui/choice_tray", Ui.Top, at, CardSize).gameObject;
-        Ui.Label(card, "Caption", caption, Ui.Center, new Vector2(0, 52), new Vector2(900, 70), 54, Ink);
+        // The card's caption is the task's instruction line.
+        Ui.Label(card, "Caption", caption, Ui.Center, new Vector2(0, 52), new Vector2(900, 70), 54, Ink).gameObject.AddComponent<StepCaption>();
         var bar = ProgressBars.Add(card, "Bar", Ui.Center, new Vector2(-40, -38), BarWidth);
         card.SetActive(false);
         return (card, bar);

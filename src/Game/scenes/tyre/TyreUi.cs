@@ -3,32 +3,34 @@ using FixShine.Engine.Core;
 using FixShine.Engine.Ui;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Shell;
+using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.SceneBuilders.Tyre;
 
 /// <summary>The tyre scene's screen panels, as built.</summary>
-public sealed record TyrePanels(Image Fill, GameObject Tick, RectTransform RimBar, RectTransform DesignBar, GameObject EndPanel, Loading Loading);
+public sealed record TyrePanels(Image Fill, GameObject Tick, RectTransform RimBar, RectTransform DesignBar, GameObject EndPanel, Loading Loading,
+    InstructionLine Line);
 
 /// <summary>The tyre scene's screen panels: the step bar, the rim and design bars, the end and loading panels.</summary>
 public static class TyreUi
 {
-    static readonly Vector2 BarAt = new(-40, -150);
     static readonly string[] RimChoices = { "tyre/new_rim", "tyre/broken_rim" };
     static readonly string[] RimCaptions = { "New rim", "Skip" };
     static readonly string[] DesignCaptions = { "Sport", "Off-road", "Classic" };
 
-    public static IEnumerable<string> Sprites => new[] { "ui/progress_track", "ui/progress_fill", "ui/tick" }
+    public static IEnumerable<string> Sprites => new[] { "ui/progress_track", "ui/progress_fill", "ui/tick" }.Concat(BarPanels.Sprites)
         .Concat(ChoiceBarBuilder.Sprites).Concat(EndPanelBuilder.Sprites).Concat(LoadingPanelBuilder.Sprites);
 
     /// <summary>The panels; <paramref name="rim"/> gets 0 for a new rim and 1 for skip, <paramref name="design"/> the design index.</summary>
     public static TyrePanels Build(GameObject canvas, Action<int> rim, Action<int> design, Action next, Action home)
     {
-        var bar = ProgressBars.Add(canvas, "TyreBar", Ui.Top, BarAt);
+        var panel = BarPanels.Captioned(canvas, "TyreBar", 0f, ("Tyre", WrenchBuilder.LooseSprite));
+        var bar = panel.Bars[0];
         var rimBar = ChoiceBarBuilder.Add(canvas, "rimBar", RimChoices, rim, captions: RimCaptions).Rect;
         var designBar = ChoiceBarBuilder.Add(canvas, "tyreBar", WheelBuilder.Designs, design, optionScale: 0.86f, captions: DesignCaptions).Rect;
         var end = EndPanelBuilder.Add(canvas, next, "Well done!", "Fresh tyres fitted!").Panel;
         var loading = LoadingPanelBuilder.Loading(canvas);
         loading.Onfill.AddListener(home);
-        return new TyrePanels(bar.Fill, bar.Tick, rimBar, designBar, end, loading);
+        return new TyrePanels(bar.Fill, bar.Tick, rimBar, designBar, end, loading, InstructionLines.Add(canvas, panel));
     }
 }
