@@ -28,12 +28,12 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     int _next;
 
     /// <param name="muted">Silences the run whatever the game sets (the stored setting stays as it is).</param>
-    public RaylibAudioOutput(bool muted)
+    /// <param name="verbose">Lets the sound library say what it tries while the device opens.</param>
+    public RaylibAudioOutput(bool muted, bool verbose = false)
     {
         _muted = muted;
-        Raylib.InitAudioDevice();
-        IsReady = Raylib.IsAudioDeviceReady();
-        if (!IsReady) { Log.Warn("No audio device; the game runs silent"); return; }
+        IsReady = QuietAudioStart.Open(verbose);
+        if (!IsReady) { Log.Info(QuietAudioStart.Silent); return; }
         ApplyMaster();
         _bank.Start();
     }

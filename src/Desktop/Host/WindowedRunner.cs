@@ -74,7 +74,7 @@ public static class WindowedRunner
             using var text = new TextRenderer(glyphs);
             Log.Info($"startup: font {startup.ElapsedMilliseconds} ms");
             using var renderer = new Renderer(textures, text, catalog);
-            using var audio = new RaylibAudioOutput(options.Mute);
+            using var audio = new RaylibAudioOutput(options.Mute, options.Verbose);
             Log.Info($"startup: audio {startup.ElapsedMilliseconds} ms");
             world.Audio.Output = audio;
             var preparer = new ScenePreparer(textures, catalog.Library);

@@ -26,6 +26,8 @@ public sealed partial class DoorManager
         // Before the hammer step, mid-strike, or after the last piece, a touch must not move the count.
         if (!hammer.activeSelf || _striking || mirrorNo >= mirrorPiece.Length) return;
         _striking = true;
+        // The touch was made: the hand that asked for it goes (the next piece shows its own).
+        MHand[mirrorNo].SetActive(false);
         hammer.transform.TweenMove(hammerHit[mirrorNo], HammerMoveSeconds).OnComplete(() =>
         {
             hitArea.enabled = false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using FixShine.Engine.Audio;
 using FixShine.Engine.Core;
 using FixShine.Engine.Events;
+using FixShine.Engine.Physics;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Tweens;
 
@@ -15,6 +16,8 @@ public sealed class DragControl : Behaviour
 {
     const float ScaleSeconds = 0.08f;
     const float TurnSeconds = 0.1f;
+    /// <summary>A tool let go outside the play area glides back into it.</summary>
+    const float SettleSeconds = 0.25f;
 
     Camera? cam;
     /// <summary>Effect shown while held (jet, mist, foam); binding it also arms <see cref="onClick"/>.</summary>
@@ -35,6 +38,8 @@ public sealed class DragControl : Behaviour
     /// <summary>World z rotation when the tool first started; release turns back to it.</summary>
     public float originalRotation;
     bool _started;
+    Tween? _settle;
+    readonly List<Collider2D> _resting = new();
 
     protected override void Start()
     {
@@ -55,6 +60,7 @@ public sealed class DragControl : Behaviour
 
     void Hold(Vector2 screen)
     {
+        EndSettle();
         transform.position = cam?.ScreenToWorld(screen) ?? World.Pointer.worldPosition;
         transform.TweenScale(objScale, ScaleSeconds);
         transform.TweenWorldRotate(rotateAngle, TurnSeconds);
@@ -71,10 +77,32 @@ public sealed class DragControl : Behaviour
         water?.SetActive(false);
         transform.TweenScale(restSize, ScaleSeconds);
         transform.TweenWorldRotate(originalRotation, TurnSeconds);
+        Settle();
+    }
+
+    /// <summary>Glides a tool let go at the edge, under the banner or behind a panel back into view; it touches nothing on the way.</summary>
+    void Settle()
+    {
+        if (cam == null) return;
+        var kept = PlayArea.Keep(cam, transform.position);
+        if (kept == transform.position) return;
+        foreach (var component in gameObject.Components)
+            if (component is Collider2D { enabled: true } collider) { collider.enabled = false; _resting.Add(collider); }
+        _settle = transform.TweenMove(kept, SettleSeconds).OnComplete(EndSettle);
+    }
+
+    void EndSettle()
+    {
+        _settle?.Kill();
+        _settle = null;
+        foreach (var collider in _resting) collider.enabled = true;
+        _resting.Clear();
     }
 
     protected override void OnDisable()
     {
+        // A step that takes the tool away moves it itself.
+        EndSettle();
         // Before its first start the rest size is still the authored value, which would shrink the tool.
         if (_started) transform.TweenScale(restSize, ScaleSeconds);
         water?.SetActive(false);

@@ -108,6 +108,28 @@ public class DragControlTests
         Assert.False(tool.Sound.isPlaying);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, false)]
+    [InlineData(2.8f, -4.9f, true)]   // under the banner, at the right edge
+    [InlineData(-2.8f, 4.9f, true)]   // behind the top panels, at the left edge
+    public void Let_go_outside_the_play_area_it_glides_back_in_and_touches_nothing_on_the_way(float x, float y, bool moves)
+    {
+        var (host, tool) = Build();
+        using var _ = host;
+        var hit = tool.Drag.gameObject.AddComponent<FixShine.Engine.Physics.CircleCollider2D>();
+        var at = new Vector2(x, y);
+        host.Hold(at, 10);
+        host.Pointer.Release();
+        host.Step();
+        Assert.Equal(!moves, hit.enabled);
+        host.Run(0.5f);
+        var camera = host.World.MainCamera!;
+        var rest = tool.Drag.transform.position;
+        Assert.Equal(rest, PlayArea.Keep(camera, rest));
+        Assert.Equal(moves, !Rig.Near(at, rest));
+        Assert.True(hit.enabled);
+    }
+
     [Fact]
     public void Disabled_while_held_it_shrinks_and_falls_silent_but_stays_tilted()
     {
