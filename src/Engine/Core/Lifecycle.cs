@@ -19,6 +19,29 @@ public sealed class Lifecycle
     /// <summary>Behaviours that exist and are not destroyed, in creation order.</summary>
     public IReadOnlyList<Behaviour> Live => _live;
 
+    // Typed views of Live, rebuilt only after a behaviour came or went: lookups asked every step
+    // (the auto player's) then cost a few items instead of a scan of every behaviour.
+    int _liveVersion;
+    readonly Dictionary<Type, LiveView> _views = new();
+
+    sealed class LiveView
+    {
+        public int Version = -1;
+        public required System.Collections.IList Items;
+    }
+
+    /// <summary>The live behaviours that are a T, in creation order; a shared list, valid until the next change.</summary>
+    public IReadOnlyList<T> LiveOf<T>() where T : class
+    {
+        if (!_views.TryGetValue(typeof(T), out var view)) _views[typeof(T)] = view = new LiveView { Items = new List<T>() };
+        var items = (List<T>)view.Items;
+        if (view.Version == _liveVersion) return items;
+        items.Clear();
+        foreach (var b in _live) if (b is T t) items.Add(t);
+        view.Version = _liveVersion;
+        return items;
+    }
+
     internal void BeginBuild() => _buildDepth++;
 
     internal void EndBuild()
@@ -37,6 +60,7 @@ public sealed class Lifecycle
     internal void Added(Behaviour b)
     {
         _live.Add(b);
+        _liveVersion++;
         if (_buildDepth > 0) { _deferred.Add(b); return; }
         if (b.gameObject.activeInHierarchy) Wake(b);
         SyncEnabled(b);
@@ -139,6 +163,7 @@ public sealed class Lifecycle
             _world.Sequences.StopAll(b);
             _world.Delayed.CancelAll(b);
             _live.Remove(b);
+            _liveVersion++;
         }
         obj.IsDestroyed = true;
         foreach (var c in obj.Components) { _world.Tweens.KillTarget(c); c.OnDetached(); }

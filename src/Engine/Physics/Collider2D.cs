@@ -52,8 +52,12 @@ public sealed class BoxCollider2D : Collider2D
     {
         var h = size / 2;
         var m = transform.LocalToWorld;
-        var pts = new[] { new Vector2(-h.X, -h.Y), new Vector2(h.X, -h.Y), new Vector2(h.X, h.Y), new Vector2(-h.X, h.Y) }
-            .Select(p => Vector2.Transform(p + offset, m)).ToArray();
+        var o = offset;
+        var pts = new[]
+        {
+            Vector2.Transform(new Vector2(-h.X, -h.Y) + o, m), Vector2.Transform(new Vector2(h.X, -h.Y) + o, m),
+            Vector2.Transform(new Vector2(h.X, h.Y) + o, m), Vector2.Transform(new Vector2(-h.X, h.Y) + o, m),
+        };
         return new WorldShape(Vector2.Transform(offset, m), null, pts);
     }
 
@@ -87,8 +91,11 @@ public sealed class PolygonCollider2D : Collider2D
     internal override WorldShape Shape()
     {
         var m = transform.LocalToWorld;
-        var pts = points.Select(p => Vector2.Transform(p + offset, m)).ToArray();
-        var c = pts.Aggregate(Vector2.Zero, (a, b) => a + b) / Math.Max(1, pts.Length);
+        var local = points;
+        var pts = new Vector2[local.Length];
+        var sum = Vector2.Zero;
+        for (int i = 0; i < pts.Length; i++) { pts[i] = Vector2.Transform(local[i] + offset, m); sum += pts[i]; }
+        var c = sum / Math.Max(1, pts.Length);
         return new WorldShape(c, null, pts);
     }
 

@@ -29,8 +29,22 @@ public sealed class Physics2D
     internal void Unregister(Body2D b) => _bodies.Remove(b);
 
     /// <summary>The topmost live collider at the world point: highest sorting order, then newest.</summary>
-    public Collider2D? OverlapPoint(Vector2 world) =>
-        OverlapPointAll(world).FirstOrDefault();
+    public Collider2D? OverlapPoint(Vector2 world)
+    {
+        // The first of OverlapPointAll's order without sorting: on ties the earlier registered wins.
+        Collider2D? top = null;
+        int topOrder = 0;
+        long topObjectOrder = 0;
+        foreach (var c in _colliders)
+        {
+            if (!c.IsLive || !c.OverlapPoint(world)) continue;
+            var order = c.DrawOrder();
+            var objectOrder = c.gameObject.Order;
+            if (top != null && (order < topOrder || (order == topOrder && objectOrder <= topObjectOrder))) continue;
+            (top, topOrder, topObjectOrder) = (c, order, objectOrder);
+        }
+        return top;
+    }
 
     /// <summary>Every live collider at the point, topmost first.</summary>
     public IEnumerable<Collider2D> OverlapPointAll(Vector2 world) =>

@@ -29,6 +29,11 @@ public sealed class RectTransform : Component
     public (Vector2 Min, Vector2 Size) LocalRect()
     {
         var (pMin, pSize) = ParentRect is { } p ? p.LocalRect() : (Vector2.Zero, new Vector2(Pointer.ReferenceWidth, Pointer.ReferenceHeight));
+        return Within(pMin, pSize);
+    }
+
+    (Vector2 Min, Vector2 Size) Within(Vector2 pMin, Vector2 pSize)
+    {
         var aMin = pMin + anchorMin * pSize;
         var aMax = pMin + anchorMax * pSize;
         var size = aMax - aMin + sizeDelta;
@@ -39,12 +44,21 @@ public sealed class RectTransform : Component
     public Vector2 PivotPoint() { var (min, size) = LocalRect(); return min + size * pivot; }
 
     /// <summary>Local-to-canvas matrix: scale and rotate around the pivot, then the parents'.</summary>
-    public Matrix3x2 ToCanvas()
+    public Matrix3x2 ToCanvas() => Layout().ToCanvas;
+
+    /// <summary>
+    /// The local rect and the local-to-canvas matrix in one walk up the parents (each level's rect
+    /// and matrix is worked out once, not again for every level below it).
+    /// </summary>
+    (Vector2 Min, Vector2 Size, Matrix3x2 ToCanvas) Layout()
     {
-        var pv = PivotPoint();
+        var parent = ParentRect;
+        var (pMin, pSize, pToCanvas) = parent is { } p ? p.Layout() : (Vector2.Zero, new Vector2(Pointer.ReferenceWidth, Pointer.ReferenceHeight), Matrix3x2.Identity);
+        var (min, size) = Within(pMin, pSize);
+        var pv = min + size * pivot;
         var m = Matrix3x2.CreateTranslation(-pv) * Matrix3x2.CreateScale(transform.localScale)
                 * Matrix3x2.CreateRotation(transform.localRotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(pv);
-        return ParentRect is { } p ? m * p.ToCanvas() : m;
+        return (min, size, parent != null ? m * pToCanvas : m);
     }
 
     /// <summary>The four corners on the canvas (bottom-left, bottom-right, top-right, top-left).</summary>
@@ -58,8 +72,7 @@ public sealed class RectTransform : Component
     /// <summary>The four corners into a span of four, without allocating (renderers call it every frame).</summary>
     public void CanvasCorners(Span<Vector2> into)
     {
-        var (min, size) = LocalRect();
-        var m = ToCanvas();
+        var (min, size, m) = Layout();
         into[0] = Vector2.Transform(min, m);
         into[1] = Vector2.Transform(min + new Vector2(size.X, 0), m);
         into[2] = Vector2.Transform(min + size, m);
@@ -68,12 +81,17 @@ public sealed class RectTransform : Component
 
     public bool Contains(Vector2 canvasPoint)
     {
-        if (!Matrix3x2.Invert(ToCanvas(), out var inv)) return false;
+        var (min, size, toCanvas) = Layout();
+        if (!Matrix3x2.Invert(toCanvas, out var inv)) return false;
         var local = Vector2.Transform(canvasPoint, inv);
-        var (min, size) = LocalRect();
         return local.X >= min.X && local.Y >= min.Y && local.X <= min.X + size.X && local.Y <= min.Y + size.Y;
     }
 
     /// <summary>The centre on the canvas, after scale and rotation.</summary>
-    public Vector2 CanvasCenter() { var c = CanvasCorners(); return (c[0] + c[2]) / 2; }
+    public Vector2 CanvasCenter()
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        CanvasCorners(c);
+        return (c[0] + c[2]) / 2;
+    }
 }

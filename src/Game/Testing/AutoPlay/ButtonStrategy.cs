@@ -1,3 +1,4 @@
+using System.Numerics;
 using FixShine.Engine.Core;
 using FixShine.Engine.Ui;
 using FixShine.Game.SceneBuilders.Common;
@@ -18,38 +19,72 @@ public sealed class ButtonStrategy : IAutoStrategy
     /// <summary>When the last choice was tapped: a player looks at what it did before pressing on.</summary>
     double _choseAt = double.NegativeInfinity;
 
+    // Reused every call: this runs on every idle step, so it walks the screen once and allocates nothing.
+    readonly List<GameObject> _order = new();
+    readonly List<Candidate> _visible = new();
+    readonly List<Candidate> _candidates = new();
+    readonly List<Button> _gone = new();
+
+    readonly record struct Candidate(GameObject Object, PlayerAction Action, Button Button, Vector2 Centre, int Seen);
+
     public IEnumerable<PointerFrame>? Propose(World world)
     {
         var now = world.Time.time;
-        var visible = world.Ui.DrawOrder()
-            .Select(o => (Object: o, Action: o.GetComponent<PlayerAction>(), Button: o.GetComponent<Button>()))
-            .Where(c => c.Action != null && c.Button is { interactable: true, isActiveAndEnabled: true })
-            .Where(c => OnScreen(c.Object) && Uncovered(world, c.Object))
-            .ToList();
-        // A button that slid off screen is read afresh when it comes back (a next button that leaves with its panel).
-        foreach (var gone in _firstSeen.Keys.Where(b => visible.All(c => c.Button != b)).ToList()) _firstSeen.Remove(gone);
+        _order.Clear();
+        world.Ui.CollectDrawOrder(_order);
+        _visible.Clear();
+        foreach (var o in _order)
+        {
+            if (o.GetComponent<PlayerAction>() is not { } action) continue;
+            if (o.GetComponent<Button>() is not { interactable: true, isActiveAndEnabled: true } button) continue;
+            var centre = o.GetComponent<RectTransform>()!.CanvasCenter();
+            if (OnScreen(centre) && Uncovered(o, centre)) _visible.Add(new Candidate(o, action, button, centre, _visible.Count));
+        }
+        ForgetGone();
         // A player picks from a choice bar they have not tried yet before pressing next past it, and
         // once they have chosen, presses on rather than choosing again.
-        if (visible.Any(c => c.Action!.kind == PlayerActionKind.Choice && !_picked.Contains(c.Object.Parent!)))
-            visible.RemoveAll(c => c.Action!.kind == PlayerActionKind.Next);
-        else if (visible.Any(c => c.Action!.kind is PlayerActionKind.Next or PlayerActionKind.Continue))
-            visible.RemoveAll(c => c.Action!.kind == PlayerActionKind.Choice);
-        var candidates = visible
-            .Where(c => Read(c.Button!, c.Action!.kind, now))
-            .OrderBy(c => Array.IndexOf(Preference, c.Action!.kind))
-            .ThenByDescending(c => c.Action!.priority)
-            .ToList();
-        if (candidates.Count == 0) return null;
-        var pick = candidates[0];
-        if (pick.Action!.kind == PlayerActionKind.Choice)
+        if (Any(c => c.Action.kind == PlayerActionKind.Choice && !_picked.Contains(c.Object.Parent!)))
+            _visible.RemoveAll(c => c.Action.kind == PlayerActionKind.Next);
+        else if (Any(c => c.Action.kind is PlayerActionKind.Next or PlayerActionKind.Continue))
+            _visible.RemoveAll(c => c.Action.kind == PlayerActionKind.Choice);
+        _candidates.Clear();
+        foreach (var c in _visible)
+            if (Read(c.Button, c.Action.kind, now)) _candidates.Add(c);
+        if (_candidates.Count == 0) return null;
+        // Preferred kind first, then higher priority, then screen order.
+        _candidates.Sort(static (a, b) =>
+        {
+            var byKind = Array.IndexOf(Preference, a.Action.kind).CompareTo(Array.IndexOf(Preference, b.Action.kind));
+            if (byKind != 0) return byKind;
+            var byPriority = b.Action.priority.CompareTo(a.Action.priority);
+            return byPriority != 0 ? byPriority : a.Seen.CompareTo(b.Seen);
+        });
+        var pick = _candidates[0];
+        if (pick.Action.kind == PlayerActionKind.Choice)
         {
             // A seeded pick among the options of one bar, so runs vary by seed but replay exactly.
-            var bar = candidates.Where(c => c.Action!.kind == PlayerActionKind.Choice && c.Object.Parent == pick.Object.Parent).ToList();
+            var parent = pick.Object.Parent;
+            var bar = _candidates.FindAll(c => c.Action.kind == PlayerActionKind.Choice && c.Object.Parent == parent);
             pick = bar[world.Random.Next(bar.Count)];
             _picked.Add(pick.Object.Parent!);
             _choseAt = now;
         }
-        return PointerFrame.Tap(pick.Object.GetComponent<RectTransform>()!.CanvasCenter());
+        return PointerFrame.Tap(pick.Centre);
+    }
+
+    bool Any(Predicate<Candidate> match) => _visible.Exists(match);
+
+    /// <summary>A button that slid off screen is read afresh when it comes back (a next button that leaves with its panel).</summary>
+    void ForgetGone()
+    {
+        _gone.Clear();
+        foreach (var b in _firstSeen.Keys)
+        {
+            var shown = false;
+            foreach (var c in _visible) if (c.Button == b) { shown = true; break; }
+            if (!shown) _gone.Add(b);
+        }
+        foreach (var b in _gone) _firstSeen.Remove(b);
     }
 
     /// <summary>Continue, Next and choice buttons wait until they have been on screen for a moment.</summary>
@@ -60,18 +95,25 @@ public sealed class ButtonStrategy : IAutoStrategy
         return now - seen >= ReadingSeconds && (kind == PlayerActionKind.Choice || now - _choseAt >= ReadingSeconds);
     }
 
-    static bool OnScreen(GameObject button)
-    {
-        var c = button.GetComponent<RectTransform>()!.CanvasCenter();
-        return c.X is >= 0 and <= Engine.Input.Pointer.ReferenceWidth && c.Y is >= 0 and <= Engine.Input.Pointer.ReferenceHeight;
-    }
+    static bool OnScreen(Vector2 c) =>
+        c.X is >= 0 and <= Engine.Input.Pointer.ReferenceWidth && c.Y is >= 0 and <= Engine.Input.Pointer.ReferenceHeight;
 
-    /// <summary>The button itself (or its icon or label) is what a press at its centre would hit.</summary>
-    static bool Uncovered(World world, GameObject button)
+    /// <summary>
+    /// The button itself (or its icon or label) is what a press at its centre would hit: the topmost
+    /// raycast target there, found in the draw order already collected.
+    /// </summary>
+    bool Uncovered(GameObject button, Vector2 centre)
     {
-        var centre = button.GetComponent<RectTransform>()!.CanvasCenter();
-        for (var hit = world.Ui.RaycastTop(centre); hit != null; hit = hit.Parent)
-            if (hit == button) return true;
+        if (!Engine.Input.Pointer.OnScreen(centre)) return false;
+        for (int i = _order.Count - 1; i >= 0; i--)
+        {
+            var o = _order[i];
+            if (o.GetComponent<Graphic>() is not { enabled: true, raycastTarget: true }) continue;
+            if (o.GetComponent<RectTransform>() is not { } rt || !rt.Contains(centre)) continue;
+            for (var hit = o; hit != null; hit = hit.Parent)
+                if (hit == button) return true;
+            return false;
+        }
         return false;
     }
 }

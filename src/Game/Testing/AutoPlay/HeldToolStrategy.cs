@@ -15,9 +15,9 @@ public sealed class HeldToolStrategy : IAutoStrategy
     public IEnumerable<PointerFrame>? Propose(World world)
     {
         var camera = world.MainCamera;
-        var tool = world.Lifecycle.Live.OfType<DragControl>().FirstOrDefault(d => d.isActiveAndEnabled && d.water != null);
+        var tool = LiveBehaviours.First<DragControl>(world, d => d.isActiveAndEnabled && d.water != null);
         if (camera == null || tool == null || ToolStrategy.WorkSurface(world) != null) return null;
-        var card = world.Lifecycle.Live.OfType<ScratchCard>().FirstOrDefault(c =>
+        var card = LiveBehaviours.First<ScratchCard>(world, c =>
             c.isActiveAndEnabled && c.surface is { isActiveAndEnabled: true } s && (c.mode == ScratchMode.Erase ? s.Progress < 1f : s.Progress > 0f));
         if (card == null) return null;
         var at = camera.WorldToScreen(card.transform.position);

@@ -9,9 +9,11 @@ public sealed class HintTapStrategy : IAutoStrategy
     {
         var camera = world.MainCamera;
         if (camera == null) return null;
-        foreach (var behaviour in world.Lifecycle.Live)
+        var hints = world.Lifecycle.LiveOf<IAutoPlayHint>();
+        for (int i = 0; i < hints.Count; i++)
         {
-            if (behaviour is not IAutoPlayHint { IsShowing: true } hint || !behaviour.isActiveAndEnabled) continue;
+            var hint = hints[i];
+            if (!hint.IsShowing || !((Behaviour)hint).isActiveAndEnabled) continue;
             var collider = world.Physics.OverlapPoint(hint.WorldTarget);
             if (collider == null) continue;
             return PointerFrame.Tap(camera.WorldToScreen(hint.WorldTarget));

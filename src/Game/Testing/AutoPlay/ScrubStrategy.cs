@@ -10,8 +10,7 @@ public sealed class ScrubStrategy : IAutoStrategy
     {
         var camera = world.MainCamera;
         if (camera == null) return null;
-        var surface = world.Lifecycle.Live.OfType<ScratchSurface>()
-            .FirstOrDefault(s => s.isActiveAndEnabled && s.inputEnabled && s.card is { isActiveAndEnabled: true, inputEnabled: true }
+        var surface = LiveBehaviours.First<ScratchSurface>(world, s => s.isActiveAndEnabled && s.inputEnabled && s.card is { isActiveAndEnabled: true, inputEnabled: true }
                                  && Unfinished(s));
         if (surface == null) return null;
         var path = PointerDriver.VisibleScrubPath(surface.card, camera);

@@ -24,8 +24,10 @@ public sealed class SnapStrategy : IAutoStrategy
     /// <summary>A piece that is not yet fitted and can be grabbed at its centre.</summary>
     internal static (Mirror Mirror, Collider2D Collider)? FreePiece(World world)
     {
-        foreach (var m in world.Lifecycle.Live.OfType<Mirror>())
+        var mirrors = world.Lifecycle.LiveOf<Mirror>();
+        for (int i = 0; i < mirrors.Count; i++)
         {
+            var m = mirrors[i];
             if (!m.isActiveAndEnabled || m.IsPlaced || m.GetComponent<Collider2D>() is not { IsLive: true } c) continue;
             if (world.Physics.OverlapPoint(ToolStrategy.Centre(c)) == c) return (m, c);
         }

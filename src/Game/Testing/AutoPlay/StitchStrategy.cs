@@ -14,7 +14,7 @@ public sealed class StitchStrategy : IAutoStrategy
     {
         var camera = world.MainCamera;
         if (camera == null) return null;
-        var stitch = world.Lifecycle.Live.OfType<Stiching>().FirstOrDefault(s =>
+        var stitch = LiveBehaviours.First<Stiching>(world, s =>
             s.isActiveAndEnabled && s.drawableArea.IsLive && !s.IsDrawing && s.lineRenderer.positionCount < s.maxPoints);
         if (stitch == null) return null;
         var (min, max) = stitch.drawableArea.Bounds();

@@ -20,7 +20,7 @@ public sealed class ToolStrategy : IAutoStrategy
     public IEnumerable<PointerFrame>? Propose(World world)
     {
         var camera = world.MainCamera;
-        var tool = world.Lifecycle.Live.OfType<DragControl>().FirstOrDefault(d => d.isActiveAndEnabled);
+        var tool = LiveBehaviours.First<DragControl>(world, d => d.isActiveAndEnabled);
         if (camera == null || tool == null) return null;
         if (WorkSurface(world) is { } surface && PointerDriver.VisibleScrubPath(surface.card, camera) is { Count: > 0 } path)
             return PointerFrame.Stroke(Glide(tool.transform.position, path[0]).Concat(path).Select(camera.WorldToScreen));
@@ -34,7 +34,7 @@ public sealed class ToolStrategy : IAutoStrategy
 
     /// <summary>A surface whose input is on and which still has something to do.</summary>
     internal static ScratchSurface? WorkSurface(World world) =>
-        world.Lifecycle.Live.OfType<ScratchSurface>().FirstOrDefault(s =>
+        LiveBehaviours.First<ScratchSurface>(world, s =>
             s.isActiveAndEnabled && s.inputEnabled && s.card is { isActiveAndEnabled: true, inputEnabled: true }
             && (s.card.mode == ScratchMode.Erase ? s.Progress < 1f : s.Progress > 0f));
 
