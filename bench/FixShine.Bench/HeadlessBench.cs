@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using FixShine.Assets;
 using FixShine.Desktop.Textures;
 using FixShine.Engine.Core;
@@ -11,9 +12,11 @@ namespace FixShine.Bench;
 /// <summary>
 /// The auto player through a whole car (and a whole cycle once the bus garage is built) without a
 /// window, as "--headless --autoplay" runs it: sprites read from disk into a fresh cache each run.
-/// Figures: game seconds per wall second (median of 3 runs) and bytes allocated per step.
+/// Figures: game seconds per wall second (median of 3 runs), the same per second of the main
+/// thread's CPU (steadier on a loaded machine, where wall time mostly measures waiting), and bytes
+/// allocated per step.
 /// </summary>
-public static class HeadlessBench
+public static partial class HeadlessBench
 {
     const int Runs = 3;
     const float TimeoutSeconds = 60 * 60;
@@ -34,14 +37,17 @@ public static class HeadlessBench
     static void Measure(string name, Func<MilestoneLog, bool> done)
     {
         var speeds = new List<double>();
+        var cpuSpeeds = new List<double>();
         var bytesPerStep = new List<double>();
-        for (int run = 0; run < Runs; run++)
+        // Run 0 is the cold one (the code not yet compiled, as in a fresh "--headless" process): told apart.
+        for (int run = 0; run <= Runs; run++)
         {
             var cache = Directory.CreateTempSubdirectory("fixshine-headless-");
             try
             {
                 var catalog = new SpriteCatalog(new SpriteLibrary(SpriteCatalog.DefaultSpritesRoot, cache.FullName));
                 var wall = Stopwatch.StartNew();
+                var cpu = ThreadCpuSeconds();
                 var allocated = GC.GetTotalAllocatedBytes(precise: true);
                 using var host = GameHost.Headless();
                 host.World.RethrowHookExceptions = false;
@@ -49,11 +55,18 @@ public static class HeadlessBench
                 host.LoadScene(Scenes.Startup);
                 var reached = host.AutoPlayer.PlayUntil(() => host.World.Services.Get<MilestoneLog>() is { } log && done(log), TimeoutSeconds);
                 var seconds = wall.Elapsed.TotalSeconds;
+                var cpuSeconds = ThreadCpuSeconds() - cpu;
                 var steps = host.World.Time.frameCount;
                 if (!reached) BenchReport.Note($"headless.{name}: not reached within {TimeoutSeconds} game seconds");
+                BenchReport.Note($"headless.{name} run {run}: {host.World.Time.time:0} game-s in {seconds:0.00} wall-s ({cpuSeconds:0.00} main-thread CPU-s), {steps} steps");
+                if (run == 0)
+                {
+                    BenchReport.Figure($"headless.{name}.cold-game-speed", host.World.Time.time / seconds, "game-s/wall-s");
+                    continue;
+                }
                 speeds.Add(host.World.Time.time / seconds);
+                cpuSpeeds.Add(host.World.Time.time / cpuSeconds);
                 bytesPerStep.Add((GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)Math.Max(1, steps));
-                BenchReport.Note($"headless.{name} run {run + 1}: {host.World.Time.time:0} game-s in {seconds:0.00} wall-s, {steps} steps");
             }
             finally
             {
@@ -61,9 +74,25 @@ public static class HeadlessBench
             }
         }
         speeds.Sort();
+        cpuSpeeds.Sort();
         bytesPerStep.Sort();
         BenchReport.Figure($"headless.{name}.game-speed", speeds[Runs / 2], "game-s/wall-s");
+        BenchReport.Figure($"headless.{name}.game-speed-cpu", cpuSpeeds[Runs / 2], "game-s/main-thread-CPU-s");
         BenchReport.Figure($"headless.{name}.allocated-per-step", bytesPerStep[Runs / 2] / 1024, "KB");
     }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec { public long Seconds, Nanoseconds; }
+
+    const int ThreadCpuClock = 3; // CLOCK_THREAD_CPUTIME_ID
+
+    [LibraryImport("libc", EntryPoint = "clock_gettime")]
+    private static partial int ClockGetTime(int clock, out TimeSpec time);
+
+    /// <summary>CPU seconds this thread has run (wall seconds where the clock is not there).</summary>
+    static double ThreadCpuSeconds() =>
+        OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuClock, out var t) == 0
+            ? t.Seconds + t.Nanoseconds / 1e9
+            : Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 }
 

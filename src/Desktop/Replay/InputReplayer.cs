@@ -10,7 +10,7 @@ namespace FixShine.Desktop.Replay;
 /// and holds each asynchronous scene swap until the step it happened in when recorded (a window's
 /// swap waits for its textures, a headless one does not; the replay must not care which it was).
 /// </summary>
-public sealed class InputReplayer : IScenePreparer
+public sealed class InputReplayer : IScenePreparer, IScenePrefetcher
 {
     readonly InputRecording _rec;
     readonly World _world;
@@ -55,6 +55,13 @@ public sealed class InputReplayer : IScenePreparer
             var f = _rec.Feeds[_feed++];
             _world.Pointer.Feed(f.Held, f.Screen);
         }
+    }
+
+    /// <summary>A look-ahead warms the real assets only: the recorded swaps are held by loads alone.</summary>
+    public void Prefetch(SceneDefinition scene)
+    {
+        if (_inner is IScenePrefetcher prefetcher) prefetcher.Prefetch(scene);
+        else _inner?.Prepare(scene);
     }
 
     /// <summary>Completes when the recorded run swapped to this scene (and, in a window, its textures are up).</summary>

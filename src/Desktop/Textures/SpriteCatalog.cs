@@ -23,10 +23,20 @@ public sealed class SpriteCatalog : ISpriteCatalog
     public Vector2? SizeOf(string spriteId) => _sizes.GetOrAdd(spriteId, id =>
         Library.AuthoredSize(id) is { } s ? new Vector2(s.w, s.h) : null);
 
+    // Per sprite and grid size: a coat seen again (the hub's, a replayed task's) is not rasterised again.
+    readonly ConcurrentDictionary<(string Id, int W, int H), Lazy<bool[]?>> _cells = new();
+
     /// <inheritdoc/>
     public bool[]? OpaqueCells(string spriteId, int width, int height)
     {
-        if (width <= 0 || height <= 0 || Library.Rasterize(spriteId, MaskRasterScale) is not { } image) return null;
+        if (width <= 0 || height <= 0) return null;
+        var cells = _cells.GetOrAdd((spriteId, width, height), key => new Lazy<bool[]?>(() => Count(key.Id, key.W, key.H))).Value;
+        return (bool[]?)cells?.Clone(); // callers own what they get
+    }
+
+    bool[]? Count(string spriteId, int width, int height)
+    {
+        if (Library.Rasterize(spriteId, MaskRasterScale) is not { } image) return null;
         var mask = AlphaMask.FromImage(image, width, height);
         var cells = new bool[width * height];
         // The mask's row 0 is the image top; the engine's row 0 is the bottom.

@@ -9,6 +9,15 @@ public interface IScenePreparer
     Task Prepare(SceneDefinition scene);
 }
 
+/// <summary>
+/// A preparer that tells a look-ahead apart from a load (a replay holds a load's swap to its recorded
+/// frame; a look-ahead only warms the assets).
+/// </summary>
+public interface IScenePrefetcher
+{
+    void Prefetch(SceneDefinition scene);
+}
+
 /// <summary>Every scene the game can load, by name.</summary>
 public sealed class SceneTable
 {

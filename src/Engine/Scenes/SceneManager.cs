@@ -57,6 +57,25 @@ public sealed class SceneManager
         return load;
     }
 
+    /// <summary>
+    /// Starts preparing a scene's assets that a load will ask for soon (a loading bar filling), so the
+    /// load itself finds them ready. Loads nothing; a scene not in the build is quietly skipped.
+    /// </summary>
+    public void Prefetch(string name)
+    {
+        if (Table.Get(name) is not { } scene) return;
+        switch (_world.Services.Get<IScenePreparer>())
+        {
+            case IScenePrefetcher prefetcher: prefetcher.Prefetch(scene); break;
+            case { } preparer: Observe(preparer.Prepare(scene)); break;
+        }
+    }
+
+    /// <summary>A look-ahead nobody waits for still reports a failure, as a load's would.</summary>
+    static void Observe(Task preparing) =>
+        preparing.ContinueWith(t => Log.Warn($"Preparing ahead failed: {t.Exception?.GetBaseException().Message}"),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+
     /// <summary>Swaps at once. Only for hosts and tests between steps.</summary>
     public void LoadNow(string name)
     {

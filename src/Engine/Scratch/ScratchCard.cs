@@ -26,16 +26,45 @@ public sealed class ScratchCard : Behaviour
     public int sortingOrder { get; set; }
     public Rgba color { get; set; } = Rgba.White;
     public ScratchSurface? surface { get; set; }
-    public ScratchMask Mask { get; private set; } = null!;
+    /// <summary>The mask; null until built (Awake), unless a requested one is on its way (then it is waited for).</summary>
+    public ScratchMask Mask
+    {
+        get
+        {
+            if (_mask == null && _requested != null) EnsureMask();
+            return _mask!;
+        }
+    }
+
+    ScratchMask? _mask;
+    // A mask worked out on a worker while the rest of the scene is built; the same cells as at once.
+    (string? Sprite, int Width, int Height, Task<bool[]?> Cells)? _requested;
 
     protected internal override void Awake() => EnsureMask();
+
+    /// <summary>
+    /// Starts working out the opaque cells on a worker, so that the cards of a scene are worked out
+    /// side by side while it is built; the mask is then ready at Awake (or at the first look at it).
+    /// </summary>
+    public void RequestMask()
+    {
+        if (_mask != null || _requested != null) return;
+        var catalog = sprite != null ? World.Services.Get<ISpriteCatalog>() : null;
+        if (catalog == null) { EnsureMask(); return; }
+        var (id, w, h) = (sprite!, maskWidth, maskHeight);
+        _requested = (id, w, h, Task.Run(() => catalog.OpaqueCells(id, w, h)));
+    }
 
     /// <summary>Builds the mask from the sprite's opaque cells (all cells when unknown).</summary>
     public void EnsureMask()
     {
-        if (Mask != null) return;
-        var opaque = sprite != null ? World.Services.Get<ISpriteCatalog>()?.OpaqueCells(sprite, maskWidth, maskHeight) : null;
-        Mask = new ScratchMask(maskWidth, maskHeight, opaque);
+        if (_mask != null) return;
+        var request = _requested;
+        _requested = null;
+        var opaque = request is { } r && r.Sprite == sprite && r.Width == maskWidth && r.Height == maskHeight
+            ? r.Cells.GetAwaiter().GetResult()
+            : sprite != null ? World.Services.Get<ISpriteCatalog>()?.OpaqueCells(sprite, maskWidth, maskHeight) : null;
+        _mask = new ScratchMask(maskWidth, maskHeight, opaque);
     }
 
     /// <summary>World point to mask cell coordinates (row 0 at the bottom).</summary>

@@ -44,6 +44,10 @@ public sealed partial class CarManager
         Click();
     }
 
+    /// <summary>The task scene <see cref="Play"/> will load, or null when it stays in the hub.</summary>
+    public string? NextTaskScene() =>
+        Prefs[Keys.Task] != LastTask && TaskOrder.Car.Next(World.Prefs) is { } step && step.Scene != Scenes.MainCar1 ? step.Scene : null;
+
     void LoadTask(TaskStep step)
     {
         World.Scenes.LoadAsync(step.Scene);

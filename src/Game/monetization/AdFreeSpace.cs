@@ -18,13 +18,21 @@ public static class AdFreeSpace
     /// <summary>Free air kept between the ad and anything it sits beside.</summary>
     public const float Gap = 24;
 
+    // Asked every step while a rectangle is wanted: the walk reuses its lists (one world per thread at a time).
+    [ThreadStatic] static List<GameObject>? _order;
+    [ThreadStatic] static List<(float Min, float Max)>? _taken;
+
     /// <summary>The canvas centre for an ad of this size, horizontally centred; null when no band is tall enough.</summary>
     public static Vector2? Find(World world, int adsCanvasOrder, Vector2 size)
     {
         var left = (Pointer.ReferenceWidth - size.X) / 2;
         var right = left + size.X;
-        var taken = new List<(float Min, float Max)>();
-        foreach (var o in world.Ui.DrawOrder())
+        var taken = _taken ??= new();
+        var order = _order ??= new();
+        taken.Clear();
+        order.Clear();
+        world.Ui.CollectDrawOrder(order);
+        foreach (var o in order)
         {
             if (CanvasOrder(o) >= adsCanvasOrder) break;
             if (o.GetComponent<Graphic>() is not { enabled: true } g) continue;
@@ -44,8 +52,9 @@ public static class AdFreeSpace
     {
         taken.Sort((a, b) => a.Min.CompareTo(b.Min));
         float best = 0, bestMid = 0, from = BottomBand;
-        foreach (var (min, max) in taken.Append((Pointer.ReferenceHeight - TopBand, float.MaxValue)))
+        for (int i = 0; i <= taken.Count; i++)
         {
+            var (min, max) = i < taken.Count ? taken[i] : (Pointer.ReferenceHeight - TopBand, float.MaxValue);
             var to = MathF.Min(min, Pointer.ReferenceHeight - TopBand);
             if (to - from > best) { best = to - from; bestMid = (from + to) / 2; }
             from = MathF.Max(from, max);
@@ -61,7 +70,8 @@ public static class AdFreeSpace
 
     static (Vector2 Min, Vector2 Max) Bounds(RectTransform rt)
     {
-        var corners = rt.CanvasCorners();
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rt.CanvasCorners(corners);
         var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
         var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
         return (min, max);

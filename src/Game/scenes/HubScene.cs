@@ -93,6 +93,7 @@ public static class HubScene
     {
         hub.loadingPanel = LoadingPanelBuilder.Loading(canvas, "LoadingPanel");
         hub.loadingPanel.Onfill.AddListener(hub.Play);
+        hub.loadingPanel.nextScene = hub.NextTaskScene;
         hub.backLoadingPanel = LoadingPanelBuilder.Loading(canvas, "BackLoadingPanel");
         hub.backLoadingPanel.Onfill.AddListener(hub.BackMenu);
         hub.menuLoadingPanel = LoadingPanelBuilder.Loading(canvas, "MenuLoadingPanel");

@@ -23,6 +23,9 @@ public sealed class Loading : Behaviour
     /// <summary>Run when the bar is full (may be empty).</summary>
     public SceneEvent Onfill { get; } = new();
 
+    /// <summary>The scene <see cref="Onfill"/> will load, when known: it is prepared while the bar fills.</summary>
+    public Func<string?>? nextScene { get; set; }
+
     /// <summary>A fill is under way; a second request meanwhile is ignored so nothing runs twice.</summary>
     public bool IsFilling { get; private set; }
 
@@ -43,6 +46,7 @@ public sealed class Loading : Behaviour
     {
         if (IsFilling) return;
         IsFilling = true;
+        if (nextScene?.Invoke() is { } next) World.Scenes.Prefetch(next);
         LoadingFillSequence.Run(fillBar, _ads, FillPlacement, () =>
         {
             IsFilling = false;

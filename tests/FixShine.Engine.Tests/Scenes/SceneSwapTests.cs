@@ -119,4 +119,26 @@ public class SceneSwapTests
         Assert.Equal("Hub", world.Scenes.ActiveName);
         Assert.Single(world.Scenes.Active.Roots);
     }
+
+    sealed class CountingPreparer : IScenePreparer
+    {
+        public readonly List<string> Prepared = new();
+        public Task Prepare(SceneDefinition scene) { Prepared.Add(scene.Name); return new TaskCompletionSource().Task; }
+    }
+
+    [Fact]
+    public void A_look_ahead_prepares_the_scene_without_loading_it()
+    {
+        var world = TestWorld.Create();
+        var preparer = new CountingPreparer();
+        world.Services.Set<IScenePreparer>(preparer);
+        world.Scenes.Table.Register(new SceneDefinition("Door", scene => scene.CreateObject("door")));
+        world.Build("Hub", scene => scene.CreateObject("car"));
+
+        world.Scenes.Prefetch("Door");
+        world.Scenes.Prefetch("NoSuchScene");
+        world.Steps(5);
+        Assert.Equal("Hub", world.Scenes.ActiveName);
+        Assert.Equal(new[] { "Door" }, preparer.Prepared);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FixShine.Engine.Core;
 using FixShine.Engine.Rendering;
+using FixShine.Engine.Scenes;
 using FixShine.Engine.Scratch;
 using FixShine.Engine.Tests.Core;
 using FixShine.Engine.Tests.Ui;
@@ -135,5 +136,33 @@ public class ScratchCardTests
         surface.EraseAll();
         surface.RestoreAll();
         Assert.Equal(new[] { 1f, 0f }, reports);
+    }
+
+    [Theory]
+    // width the card has when it asks for its mask, width it has when the mask is built
+    [InlineData(Cells, Cells)]
+    [InlineData(Cells, Cells / 2)] // changed after asking: the mask follows the card, not the stale answer
+    public void A_mask_asked_for_ahead_is_the_mask_the_card_would_have_built_at_once(int askedWidth, int builtWidth)
+    {
+        var world = TestWorld.Create();
+        world.Services.Set<ISpriteCatalog>(new DiscCatalog());
+        ScratchCard ahead = null!, atOnce = null!;
+        ScratchCard Card(Scene scene, string name, int width)
+        {
+            var card = scene.CreateObject(name).AddComponent<ScratchCard>();
+            (card.sprite, card.maskWidth, card.maskHeight) = (DirtSprite, width, Cells);
+            return card;
+        }
+        world.Build("Wash", scene =>
+        {
+            ahead = Card(scene, "Ahead", askedWidth);
+            ahead.RequestMask();
+            ahead.maskWidth = builtWidth;
+            atOnce = Card(scene, "AtOnce", builtWidth);
+            atOnce.EnsureMask();
+        });
+        Assert.Equal(builtWidth, ahead.Mask.Width);
+        Assert.Equal(atOnce.Mask.OpaqueCount, ahead.Mask.OpaqueCount);
+        Assert.True(ahead.Mask.OpaqueCount < builtWidth * Cells, "the disc's corners are not part of the mask");
     }
 }

@@ -36,7 +36,8 @@ public static class ScratchCoats
         surface.card = card;
         surface.inputEnabled = false;
         card.surface = surface;
-        card.EnsureMask();
+        // Worked out on a worker alongside the scene's other coats; ready when the card wakes.
+        card.RequestMask();
         return new ScratchCoat(surface, card);
     }
 
