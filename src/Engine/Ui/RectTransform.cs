@@ -50,10 +50,12 @@ public sealed class RectTransform : Component
     /// The local rect and the local-to-canvas matrix in one walk up the parents (each level's rect
     /// and matrix is worked out once, not again for every level below it).
     /// </summary>
-    (Vector2 Min, Vector2 Size, Matrix3x2 ToCanvas) Layout()
+    internal (Vector2 Min, Vector2 Size, Matrix3x2 ToCanvas) Layout(CanvasLayouts? known = null)
     {
         var parent = ParentRect;
-        var (pMin, pSize, pToCanvas) = parent is { } p ? p.Layout() : (Vector2.Zero, new Vector2(Pointer.ReferenceWidth, Pointer.ReferenceHeight), Matrix3x2.Identity);
+        var (pMin, pSize, pToCanvas) = parent is { } p
+            ? known?.Of(p) ?? p.Layout()
+            : (Vector2.Zero, new Vector2(Pointer.ReferenceWidth, Pointer.ReferenceHeight), Matrix3x2.Identity);
         var (min, size) = Within(pMin, pSize);
         var pv = min + size * pivot;
         var m = Matrix3x2.CreateTranslation(-pv) * Matrix3x2.CreateScale(transform.localScale)
@@ -70,28 +72,28 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The four corners into a span of four, without allocating (renderers call it every frame).</summary>
-    public void CanvasCorners(Span<Vector2> into)
+    public void CanvasCorners(Span<Vector2> into, CanvasLayouts? known = null)
     {
-        var (min, size, m) = Layout();
+        var (min, size, m) = known?.Of(this) ?? Layout();
         into[0] = Vector2.Transform(min, m);
         into[1] = Vector2.Transform(min + new Vector2(size.X, 0), m);
         into[2] = Vector2.Transform(min + size, m);
         into[3] = Vector2.Transform(min + new Vector2(0, size.Y), m);
     }
 
-    public bool Contains(Vector2 canvasPoint)
+    public bool Contains(Vector2 canvasPoint, CanvasLayouts? known = null)
     {
-        var (min, size, toCanvas) = Layout();
+        var (min, size, toCanvas) = known?.Of(this) ?? Layout();
         if (!Matrix3x2.Invert(toCanvas, out var inv)) return false;
         var local = Vector2.Transform(canvasPoint, inv);
         return local.X >= min.X && local.Y >= min.Y && local.X <= min.X + size.X && local.Y <= min.Y + size.Y;
     }
 
     /// <summary>The centre on the canvas, after scale and rotation.</summary>
-    public Vector2 CanvasCenter()
+    public Vector2 CanvasCenter(CanvasLayouts? known = null)
     {
         Span<Vector2> c = stackalloc Vector2[4];
-        CanvasCorners(c);
+        CanvasCorners(c, known);
         return (c[0] + c[2]) / 2;
     }
 }

@@ -21,6 +21,7 @@ public static class AdFreeSpace
     // Asked every step while a rectangle is wanted: the walk reuses its lists (one world per thread at a time).
     [ThreadStatic] static List<GameObject>? _order;
     [ThreadStatic] static List<(float Min, float Max)>? _taken;
+    [ThreadStatic] static CanvasLayouts? _layouts;
 
     /// <summary>The canvas centre for an ad of this size, horizontally centred; null when no band is tall enough.</summary>
     public static Vector2? Find(World world, int adsCanvasOrder, Vector2 size)
@@ -32,11 +33,13 @@ public static class AdFreeSpace
         taken.Clear();
         order.Clear();
         world.Ui.CollectDrawOrder(order);
+        var layouts = _layouts ??= new();
+        layouts.Clear();
         foreach (var o in order)
         {
             if (CanvasOrder(o) >= adsCanvasOrder) break;
             if (o.GetComponent<Graphic>() is not { enabled: true } g) continue;
-            var (min, max) = Bounds(g.rectTransform);
+            var (min, max) = Bounds(g.rectTransform, layouts);
             if (CoversScreen(min, max))
             {
                 if (g.raycastTarget) taken.Clear();
@@ -68,10 +71,10 @@ public static class AdFreeSpace
         return o.GetComponent<Canvas>()?.sortOrder ?? 0;
     }
 
-    static (Vector2 Min, Vector2 Max) Bounds(RectTransform rt)
+    static (Vector2 Min, Vector2 Max) Bounds(RectTransform rt, CanvasLayouts layouts)
     {
         Span<Vector2> corners = stackalloc Vector2[4];
-        rt.CanvasCorners(corners);
+        rt.CanvasCorners(corners, layouts);
         var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
         var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
         return (min, max);

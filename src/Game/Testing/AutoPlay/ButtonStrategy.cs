@@ -24,6 +24,7 @@ public sealed class ButtonStrategy : IAutoStrategy
     readonly List<Candidate> _visible = new();
     readonly List<Candidate> _candidates = new();
     readonly List<Button> _gone = new();
+    readonly CanvasLayouts _layouts = new();
 
     readonly record struct Candidate(GameObject Object, PlayerAction Action, Button Button, Vector2 Centre, int Seen);
 
@@ -32,12 +33,13 @@ public sealed class ButtonStrategy : IAutoStrategy
         var now = world.Time.time;
         _order.Clear();
         world.Ui.CollectDrawOrder(_order);
+        _layouts.Clear();
         _visible.Clear();
         foreach (var o in _order)
         {
             if (o.GetComponent<PlayerAction>() is not { } action) continue;
             if (o.GetComponent<Button>() is not { interactable: true, isActiveAndEnabled: true } button) continue;
-            var centre = o.GetComponent<RectTransform>()!.CanvasCenter();
+            var centre = o.GetComponent<RectTransform>()!.CanvasCenter(_layouts);
             if (OnScreen(centre) && Uncovered(o, centre)) _visible.Add(new Candidate(o, action, button, centre, _visible.Count));
         }
         ForgetGone();
@@ -109,7 +111,7 @@ public sealed class ButtonStrategy : IAutoStrategy
         {
             var o = _order[i];
             if (o.GetComponent<Graphic>() is not { enabled: true, raycastTarget: true }) continue;
-            if (o.GetComponent<RectTransform>() is not { } rt || !rt.Contains(centre)) continue;
+            if (o.GetComponent<RectTransform>() is not { } rt || !rt.Contains(centre, _layouts)) continue;
             for (var hit = o; hit != null; hit = hit.Parent)
                 if (hit == button) return true;
             return false;
