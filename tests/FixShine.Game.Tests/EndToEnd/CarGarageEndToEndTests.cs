@@ -7,7 +7,7 @@ namespace FixShine.Game.Tests.EndToEnd;
 public class CarGarageEndToEndTests
 {
     /// <summary>Game seconds into a hub visit when its keys are read: the wallet's start-up check (1.5 s) has paid by then.</summary>
-    const float Checkpoint = 1.7f;
+    internal const float Checkpoint = 1.7f;
     const float GameTimeout = 1500f;
 
     static readonly string[] OnceOnly = { Keys.LeafC1, Keys.DoorC1, Keys.BonnetC1, Keys.TyreC1, Keys.RustC1, Keys.BumperC1 };
@@ -16,7 +16,7 @@ public class CarGarageEndToEndTests
     /// The keys read at each hub visit, in order: the fresh car; the leaf task's visit; back from the door, the bonnet
     /// and the tyre; the reload after the rust; back from the bumper; the decoration's visit; the new car after the wipe.
     /// </summary>
-    static readonly (string Visit, int Task, int Look, int Done, int Leaf, int Decor)[] Visits =
+    internal static readonly (string Visit, int Task, int Look, int Done, int Leaf, int Decor)[] Visits =
     {
         ("fresh", 0, 0, 0, 0, 0),
         ("leaves", 0, 0, 0, 1, 0),
@@ -52,7 +52,7 @@ public class CarGarageEndToEndTests
     }
 
     /// <summary>Asserts the keys of visit n and names it; visit 8 is the new car in the bus garage.</summary>
-    static string Check(GameHost host, int n)
+    internal static string Check(GameHost host, int n)
     {
         int Key(string k) => host.Prefs.GetInt(k);
         if (n == Visits.Length)
