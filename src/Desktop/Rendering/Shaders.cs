@@ -17,7 +17,14 @@ public static class Shaders
         {
             vec2 t = (fragTexCoord - region.xy) / region.zw;
             // Mask row 0 is the card's bottom; texture row 0 is uploaded first, so v runs bottom-up.
-            float keep = texture(mask, vec2(t.x, 1.0 - t.y)).r;
+            vec2 uv = vec2(t.x, 1.0 - t.y);
+            // The cells are on or off: four filtered taps half a cell apart blur them into a smooth
+            // field, and its half-way line, one screen pixel soft, is the edge (no stair steps).
+            vec2 half_cell = 0.5 / vec2(textureSize(mask, 0));
+            float s = 0.25 * (texture(mask, uv - half_cell).r + texture(mask, uv + half_cell).r
+                + texture(mask, uv + vec2(half_cell.x, -half_cell.y)).r + texture(mask, uv + vec2(-half_cell.x, half_cell.y)).r);
+            float w = max(fwidth(s), 0.0001);
+            float keep = smoothstep(0.5 - w, 0.5 + w, s);
             finalColor = texture(texture0, fragTexCoord) * fragColor * keep;
         }
         """;

@@ -13,8 +13,10 @@ public static class MainMenuScene
     const string SwitchOn = "ui/switch_on";
     const string SwitchOff = "ui/switch_off";
     static readonly Vector2 TitlePos = new(0, -430);
-    static readonly Vector2 PlayPos = new(0, 525);
-    static readonly Vector2 PlaySize = new(620, 200);
+    // Play stands between the rate and privacy buttons, below the car's wheels and above the banner.
+    static readonly Vector2 PlayPos = new(0, 470);
+    static readonly Vector2 PlaySize = new(560, 190);
+    const float RoundX = 395f;
     static readonly Vector2 RoundSize = new(170, 170);
     static readonly Vector2 PanelSize = new(960, 1700);
     static readonly Vector2 PanelPos = new(0, -20);
@@ -55,8 +57,8 @@ public static class MainMenuScene
         var play = Ui.Button(canvas, "Play", GreenButton, Ui.Bottom, PlayPos, PlaySize, menu.PlayBtn, "ui/icon_play", "Play", 96);
         play.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Play;
         Ui.Button(canvas, "Settings", BlueRound, Ui.TopRight, new Vector2(-130, -130), RoundSize, menu.SettingOn, "ui/icon_settings");
-        RoundWithCaption(canvas, "Rate", OrangeRound, new Vector2(-150, 350), menu.ratus, "ui/icon_star", "Rate us");
-        RoundWithCaption(canvas, "Privacy", PurpleRound, new Vector2(150, 350), menu.privacypolicy, "ui/icon_shield", "Privacy");
+        RoundWithCaption(canvas, "Rate", OrangeRound, new Vector2(-RoundX, PlayPos.Y), menu.ratus, "ui/icon_star", "Rate us");
+        RoundWithCaption(canvas, "Privacy", PurpleRound, new Vector2(RoundX, PlayPos.Y), menu.privacypolicy, "ui/icon_shield", "Privacy");
 
         var wall = Ui.Backdrop(canvas, "SettingsWall", "ui/dim", DimWall);
         var panel = BuildSettingsPanel(canvas, menu);

@@ -10,9 +10,12 @@ public static class CoinOfferPanelBuilder
 {
     public const string Placement = "Coins";
     public static readonly string[] Sprites =
-        { OfferPanel, "ui/dim", "ads/art_coins", "ui/btn_wide", "ui/icon_play", "ui/icon_close", AdCard.CloseButton, OfferFace };
+        { OfferPanel, "ui/dim", "ads/art_coins", "ui/btn_wide", "ui/icon_play", "ui/icon_close", AdCard.CloseButton, OfferFace, TagFace };
     const string OfferPanel = "ui/panel_small?base=FFB23E&shade=D98A1C";
     const string OfferFace = "ui/btn_round?base=FFB23E&shade=D98A1C&light=FFD27A";
+    const string TagFace = "ui/btn_pill_small?base=3DC47E&shade=2A9A5E&light=6FE0A3";
+    static readonly Vector2 TagSize = new(130, 56);
+    static readonly Rgba TagOutline = Rgba.Hex("1E7A4A");
     static readonly Vector2 PanelSize = new(900, 700);
     static readonly Rgba DimWall = new(0.05f, 0.1f, 0.2f, 0.55f);
     static readonly Rgba Gold = Rgba.Hex("FFB23E");
@@ -45,7 +48,11 @@ public static class CoinOfferPanelBuilder
         return adapter;
     }
 
-    /// <summary>The round coin button that opens the offer.</summary>
-    public static void OfferButton(GameObject parent, CoinManager wallet, Vector2 anchor, Vector2 position) =>
-        Ui.Button(parent, "CoinOfferButton", OfferFace, anchor, position, new Vector2(150, 150), wallet.OpenPanel, "ui/coin");
+    /// <summary>The round coin button that opens the offer, with a "Free" tag across its foot so it says what it is.</summary>
+    public static void OfferButton(GameObject parent, CoinManager wallet, Vector2 anchor, Vector2 position)
+    {
+        var button = Ui.Button(parent, "CoinOfferButton", OfferFace, anchor, position, new Vector2(150, 150), wallet.OpenPanel, "ui/coin");
+        var tag = Ui.Image(button.gameObject, "Tag", TagFace, Ui.Bottom, new Vector2(0, -6), TagSize);
+        Ui.Label(tag.gameObject, "Text", "Free", Ui.Center, new Vector2(0, 3), TagSize, 36, Rgba.White, TagOutline);
+    }
 }

@@ -12,7 +12,8 @@ public static class TitleArt
     static readonly Vector2 SubtitleOffset = new(0, -72), SubtitleSize = new(600, 100);
     const float TitleFont = 104, SubtitleFont = 84;
     static readonly Rgba TitleOutline = Rgba.Hex("C9483A");
-    static readonly Rgba SubtitleFill = Rgba.Hex("FFD84D");
+    // White on the red sign, ringed in the sky blue, reads at every size.
+    static readonly Rgba SubtitleFill = Rgba.White;
     static readonly Rgba SubtitleOutline = Rgba.Hex("2E6FA8");
 
     /// <summary>The sign centred at the position; scale 1 is its size on the home screen.</summary>
