@@ -40,6 +40,7 @@ public static class GameSetup
         table.Register(BusRustScene.Definition);
         table.Register(BusDecorationScene.Definition);
         // The bonus bus scenes outside the ladder.
+        table.Register(BusSeatScene.Definition);
         table.Register(BusDashboardScene.Definition);
         // Developer scenes that show the building blocks on their own.
         table.Register(ToolkitScene.Definition);

@@ -9,7 +9,7 @@ namespace FixShine.Game.Tests.Bus;
 /// <summary>The bonus scenes outside the ladder: opened from their buttons at any level, played, and left with nothing counted.</summary>
 public class BusBonusTests
 {
-    public static readonly TheoryData<string, int> Bonus = new() { { Scenes.BusDashboard, 0 }, { Scenes.BusDashboard, 5 } };
+    public static readonly TheoryData<string, int> Bonus = new() { { Scenes.BusDashboard, 0 }, { Scenes.BusSeat, 0 }, { Scenes.BusDashboard, 5 }, { Scenes.BusSeat, 7 } };
 
     static GameObject Button(Testing.GameHost host, string scene)
     {
@@ -35,6 +35,7 @@ public class BusBonusTests
 
     [Theory]
     [InlineData(Scenes.BusDashboard)]
+    [InlineData(Scenes.BusSeat)]
     public void A_bonus_scene_opened_straight_in_order_counts_nothing_when_left_by_continue(string scene)
     {
         using var host = BusStage.Scene(scene, 3, menu: 0, coins: 40);

@@ -49,13 +49,17 @@ public sealed class ToolStrategy : IAutoStrategy
         }
     }
 
-    /// <summary>Glides the tool's hit area onto the target and holds it there, steering every step.</summary>
+    /// <summary>
+    /// Glides the tool's hit area onto the target and holds it there, steering every step while the
+    /// target is live; once it has been dealt with (a sprayed insect falling away) the tool stays put.
+    /// </summary>
     static IEnumerable<Vector2> Touch(DragControl tool, Collider2D hit, Collider2D target)
     {
         var start = tool.transform.position;
+        var aim = start;
         for (int i = 1; i <= GlideFrames + HoldFrames; i++)
         {
-            var aim = Centre(target) - (Centre(hit) - tool.transform.position);
+            if (target.IsLive) aim = Centre(target) - (Centre(hit) - tool.transform.position);
             yield return Vector2.Lerp(start, aim, MathF.Min(1f, (float)i / GlideFrames));
         }
     }

@@ -35,10 +35,16 @@ public sealed record ToolKind(string Sprite, string Clip, ToolEffectKind Effect,
     /// <summary>The paint gun's nozzle sits where the spray can's does.</summary>
     public static readonly ToolKind PaintGun = AimedAtCentre("tools/paint_gun", Clips.Spray, ToolEffectKind.Mist, "Spray", new(0.6f, 0.4f));
 
+    /// <summary>The pump sprayer for insects: its nozzle sits where the spray can's does.</summary>
+    public static readonly ToolKind InsectSpray = AimedAtCentre("tools/insect_spray", Clips.Spray, ToolEffectKind.Mist, "Spray", new(0.6f, 0.4f));
+    /// <summary>The hand vacuum sucks at its nozzle's mouth, the sprite centre, where a little dust swirls while it works.</summary>
+    public static readonly ToolKind Vacuum = new("tools/vacuum", Clips.Vacuum, ToolEffectKind.Dust, "Vacuum", Vector2.Zero, 200f, 0f);
+
     /// <summary>Every kind, for asset lists.</summary>
     public static readonly IReadOnlyList<ToolKind> All = new[]
     {
         WaterGun, SprayCan, FoamGun, Grinder, Hammer, Wrench, Brush, Needle, Sander, WaterPipe, Blower, RustSpray, RustRemover, CementBrush, Sponge, PaintGun,
+        InsectSpray, Vacuum,
     };
 
     /// <summary>A kind whose effect runs from the nozzle back to the sprite's centre.</summary>

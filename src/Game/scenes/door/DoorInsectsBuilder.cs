@@ -22,7 +22,6 @@ public static class DoorInsectsBuilder
     public static readonly string[] Sprites = Beetles.Append(Fly).ToArray();
     public const int InsectOrder = 12;
     const float InsectTouchRadius = 0.36f;
-    const float CrawlSeconds = 3f, CrawlReach = 0.45f;
 
     /// <summary>The insects under one parent, each reporting its knock-off to <paramref name="killer"/>.</summary>
     public static (GameObject Parent, Insects[] Bugs) Build(Scene scene, IInsectKiller killer)
@@ -34,17 +33,7 @@ public static class DoorInsectsBuilder
         {
             var sprite = i % 2 == 1 ? Fly : Beetles[i / 2 % Beetles.Length];
             var bug = DoorCarBuilder.Sprite(scene, "Insect" + i, sprite, spots[i], InsectOrder, parent).gameObject;
-            var angle = i * 73f;
-            var crawl = new AnimationClip { Name = "Crawl", Length = CrawlSeconds, Loop = true };
-            var way = new Vector2(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f)) * CrawlReach;
-            var heading = angle - 90f;
-            crawl.Position.AddRange(new[] { (0f, spots[i]), (1.3f, spots[i] + way), (1.5f, spots[i] + way), (2.8f, spots[i]), (CrawlSeconds, spots[i]) });
-            crawl.Rotation.AddRange(new[] { (0f, heading), (1.3f, heading), (1.5f, heading + 180f), (2.8f, heading + 180f), (CrawlSeconds, heading + 360f) });
-            var anim = bug.AddComponent<Animator>();
-            anim.AddClip(crawl);
-            var play = bug.AddComponent<PlayClipOnEnable>();
-            play.animator = anim;
-            play.clip = crawl.Name;
+            var anim = InsectCrawl.Add(bug, spots[i], i * 73f);
             var insect = bug.AddComponent<Insects>();
             insect.objAnim = anim;
             insect.killer = killer;

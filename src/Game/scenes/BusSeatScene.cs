@@ -1,0 +1,81 @@
+using System.Numerics;
+using FixShine.Engine.Core;
+using FixShine.Engine.Scenes;
+using FixShine.Game.Bus;
+using FixShine.Game.SceneBuilders.Bus;
+using FixShine.Game.SceneBuilders.BusSeat;
+using FixShine.Game.SceneBuilders.Common;
+using FixShine.Game.Shell;
+using FixShine.Game.Toolkit;
+
+namespace FixShine.Game.SceneBuilders;
+
+/// <summary>The bonus seat repair "BusSeat": a torn, dirty double seat in the bus, cleaned, mended, stuffed and sewn.</summary>
+public static class BusSeatScene
+{
+    /// <summary>Where the second and third bar panels wait, right of the screen, until the one before slides away.</summary>
+    const float WaitingPanelX = 900f;
+    /// <summary>The dust and the seat's dirt count as gone at this share.</summary>
+    const float CleanShare = 0.8f;
+    static readonly Rgba Interior = Rgba.Hex("CFC6E8");
+
+    public static SceneDefinition Definition => new(Scenes.BusSeat, Build, SeatPartsBuilder.Sprites.Concat(SeatToolsBuilder.Sprites)
+        .Concat(SeatStitchBuilder.Sprites).Concat(BarPanels.Sprites).Concat(new[] { "ui/progress_track", "ui/progress_fill", "ui/tick" })
+        .Concat(BusSceneKit.Sprites).Distinct().ToArray());
+
+    static void Build(Scene scene)
+    {
+        var (m, camera) = BusSceneKit.Start<BusSeatManager>(scene, SeatLayout.CameraSize, Interior);
+        camera.transform.position = SeatLayout.CameraAt;
+        m.mainCamera = camera;
+        var parts = SeatPartsBuilder.Build(scene, m);
+        var tools = SeatToolsBuilder.Build(scene, m, parts.Spring);
+        var seams = SeatStitchBuilder.Build(scene, m);
+
+        var canvas = Ui.Canvas(scene);
+        var clean = BarPanels.Add(canvas, "CleanBars", 0f, ("Trash", "busseat/trash_chips"), ("Dust", "tools/blower"), ("Vacuum", "tools/vacuum"));
+        var fix = BarPanels.Add(canvas, "FixBars", WaitingPanelX, ("Insects", "busseat/roach"), ("Pliers", "tools/pliers"), ("Cutter", "tools/cutter"));
+        var sew = BarPanels.Add(canvas, "SewBars", WaitingPanelX, ("Stitches", "tools/cotton_bag"));
+        m.bar = new[] { clean.Rect, fix.Rect, sew.Rect };
+        (m.grabageFill, m.grabageTick) = (clean.Bars[0].Fill, clean.Bars[0].Tick);
+        Task(parts.Dust, clean.Bars[1], m.BlowerComplete);
+        Task(parts.Dirt, clean.Bars[2], m.VaccumeComplete);
+        (m.insectFill, m.insectTick) = (fix.Bars[0].Fill, fix.Bars[0].Tick);
+        (m.plassFill, m.plassTick) = (fix.Bars[1].Fill, fix.Bars[1].Tick);
+        (m.cutterFill, m.cutterTick) = (fix.Bars[2].Fill, fix.Bars[2].Tick);
+        (m.cottonFill, m.cottonTick) = (sew.Bars[0].Fill, sew.Bars[0].Tick);
+
+        m.endPanel = BusSceneKit.Ending(canvas, m, "Bonus job done!", "A bonus job: the seat is good as new!").End.Panel;
+        m.star = EndPanelBuilder.Sparkle(scene, SeatLayout.PatchAt);
+        m.starMist = EndPanelBuilder.StarMist(scene, SeatLayout.PatchAt);
+        m.trashSwip1 = BusSceneKit.Sound(m.gameObject, "trashSwip1", Clips.Pop);
+        m.insectAud = BusSceneKit.Sound(m.gameObject, "insectAud", Clips.Insect);
+        m.swipAud = BusSceneKit.Sound(m.gameObject, "swipAud", Clips.Whoosh);
+        m.particleAud = BusSceneKit.Sound(m.gameObject, "particleAud", Clips.Sparkle);
+        m.particleAud1 = BusSceneKit.Sound(m.gameObject, "particleAud1", Clips.Success);
+        Shots(m, tools, seams);
+    }
+
+    /// <summary>A coat cleared by a tool: its bar follows it, and once clear the step goes on.</summary>
+    static void Task(ScratchCoat coat, ProgressBar bar, Action done)
+    {
+        var task = coat.Surface.gameObject.AddComponent<Cleaner>();
+        (task.scratchSurface, task.progressBar, task.barTick, task.cleanArea) = (coat.Surface, bar.Fill, bar.Tick, CleanShare);
+        task.midProgress = 1f;
+        task.OnTaskComp.AddListener(done);
+    }
+
+    /// <summary>A picture of each seat stage while it shows, and of the sewn seat (nothing without --screenshots).</summary>
+    static void Shots(BusSeatManager m, SeatTools tools, IReadOnlyList<SeamCheck> seams)
+    {
+        ScreenshotLater.Add(m.gameObject, "dirty", 1.5f);
+        ScreenshotLater.Add(m.gameObject, "dusting", 1.5f, tools.Blower.Drag.onClick);
+        ScreenshotLater.Add(m.gameObject, "vacuumed", 0.8f, m.chairScratch.GetComponent<Cleaner>()!.OnTaskComp);
+        ScreenshotLater.Add(m.gameObject, "insects", 1f, tools.Spray.Drag.onClick);
+        ScreenshotLater.Add(m.gameObject, "spring-out", 2.2f, m.plass.GetComponent<ClickAction>()!.onClick);
+        ScreenshotLater.Add(m.gameObject, "holder-cut", 3.5f, m.cutter.GetComponent<ClickAction>()!.onClick);
+        ScreenshotLater.Add(m.gameObject, "stuffed", 0.6f, m.stich[0].GetComponent<ShownEvent>()!.onShown);
+        ScreenshotLater.Add(m.gameObject, "first-stitch", 0.5f, seams[0].onSewn);
+        m.cottonTick.AddComponent<ScreenshotOnShow>().shotName = "sewn";
+    }
+}
