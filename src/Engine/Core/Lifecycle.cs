@@ -127,7 +127,7 @@ public sealed class Lifecycle
         for (int i = 0; i < _live.Count; i++)
         {
             var b = _live[i];
-            if (b.started && b.isActiveAndEnabled) Guard(b, b.Update);
+            if (b.started && b.isActiveAndEnabled) Guard(b, RunUpdate, b);
         }
     }
 
@@ -172,10 +172,22 @@ public sealed class Lifecycle
         obj.DetachFromParent();
     }
 
+    static readonly Action<Behaviour> RunUpdate = b => b.Update();
+
     /// <summary>A throwing hook is logged and the game goes on, as an engine would.</summary>
     internal void Guard(object owner, Action hook)
     {
         try { hook(); }
+        catch (Exception e) when (!_world.RethrowHookExceptions)
+        {
+            Logging.Log.Error($"{owner.GetType().Name}: {e}");
+        }
+    }
+
+    /// <summary>The same with the hook's argument passed in: hooks run every step then need no new delegate each.</summary>
+    internal void Guard<T>(object owner, Action<T> hook, T arg)
+    {
+        try { hook(arg); }
         catch (Exception e) when (!_world.RethrowHookExceptions)
         {
             Logging.Log.Error($"{owner.GetType().Name}: {e}");

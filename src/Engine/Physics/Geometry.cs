@@ -26,9 +26,9 @@ internal static class Geometry
         var sa = a.Shape; var sb = b.Shape;
         if (sa.Radius is { } ra && sb.Radius is { } rb)
             return Vector2.DistanceSquared(sa.Center, sb.Center) <= (ra + rb) * (ra + rb);
-        if (sa.Radius != null) return CirclePolygon(sa.Center, sa.Radius.Value, b.Hull);
-        if (sb.Radius != null) return CirclePolygon(sb.Center, sb.Radius.Value, a.Hull);
-        return PolygonPolygon(a.Hull, b.Hull);
+        if (sa.Radius != null) return CirclePolygon(sa.Center, sa.Radius.Value, b.HullPoints());
+        if (sb.Radius != null) return CirclePolygon(sb.Center, sb.Radius.Value, a.HullPoints());
+        return PolygonPolygon(a.HullPoints(), b.HullPoints());
     }
 
     static bool CirclePolygon(Vector2 c, float r, Vector2[] poly)
@@ -83,14 +83,19 @@ internal static class Geometry
     }
 }
 
-/// <summary>A world shape ready for many pair tests in one step: its hull and bounds worked out once.</summary>
-internal readonly record struct ContactShape(WorldShape Shape, Vector2[] Hull, Vector2 Min, Vector2 Max)
+/// <summary>
+/// A world shape ready for many pair tests in one step: its bounds worked out once. The hull is
+/// worked out only for the few pairs whose bounds meet (most pairs are far apart every step).
+/// </summary>
+internal readonly record struct ContactShape(WorldShape Shape, Vector2 Min, Vector2 Max)
 {
     public static ContactShape Of(in WorldShape s)
     {
-        if (s.Radius is { } r) return new(s, Array.Empty<Vector2>(), s.Center - new Vector2(r), s.Center + new Vector2(r));
+        if (s.Radius is { } r) return new(s, s.Center - new Vector2(r), s.Center + new Vector2(r));
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (var p in s.Points) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
-        return new(s, Geometry.Hull(s.Points), min, max);
+        return new(s, min, max);
     }
+
+    public Vector2[] HullPoints() => Geometry.Hull(Shape.Points);
 }

@@ -8,7 +8,14 @@ public sealed class SequenceRunner
     readonly World _world;
     readonly List<Sequence> _running = new();
 
-    internal SequenceRunner(World world) => _world = world;
+    // Made once: advancing every running sequence each step then allocates nothing.
+    readonly Action<Sequence> _advance;
+
+    internal SequenceRunner(World world)
+    {
+        _world = world;
+        _advance = s => s.Advance(_world.Time, fresh: false);
+    }
 
     public int Count => _running.Count(s => s.IsRunning);
 
@@ -46,7 +53,7 @@ public sealed class SequenceRunner
         {
             var s = _running[i];
             if (!s.IsRunning || s.StartFrame == frame) continue;
-            _world.Lifecycle.Guard(s.Owner, () => s.Advance(_world.Time, fresh: false));
+            _world.Lifecycle.Guard(s.Owner, _advance, s);
         }
         _running.RemoveAll(s => !s.IsRunning);
     }
