@@ -1,3 +1,4 @@
+using FixShine.Engine.Rendering;
 using FixShine.Engine.Physics;
 using FixShine.Game.Car;
 using FixShine.Game.Shell;
@@ -65,6 +66,20 @@ public class DoorSceneTests
         Assert.True(m.trash[1].GetComponent<Collider2D>()!.enabled);
         Assert.True(m.tHand[1].activeSelf);
         Assert.False(m.tHand[0].activeSelf);
+    }
+
+    [Fact]
+    public void Picked_up_trash_puffs_once_where_it_stood_and_a_tap_on_trash_not_yet_asked_for_puffs_nothing()
+    {
+        using var host = DoorStage.Open(Scenes.DoorScene, task: 1);
+        var m = host.Find<DoorManager>()!;
+        var at = m.trash[0].transform.position;
+        host.Pointer.Tap(m.trash[1]);
+        host.Pointer.Tap(m.trash[0]);
+        host.Pointer.Tap(m.trash[0]);
+        var puffs = host.World.Scenes.AllObjects().Select(o => o.GetComponent<ParticleEffect>()).Where(p => p?.gameObject.name.StartsWith("Trash", StringComparison.Ordinal) == true).ToList();
+        Assert.Equal(new[] { 1, 0 }, new[] { puffs[0]!.PlayCount, puffs[1]!.PlayCount });
+        Assert.Equal(at, puffs[0]!.transform.position);
     }
 
     [Theory]

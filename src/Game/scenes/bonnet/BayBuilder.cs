@@ -18,7 +18,7 @@ public static class BayBuilder
     {
         "bonnet/bay", "bonnet/engine_old", "bonnet/battery_old", "bonnet/hose_old", "bonnet/mud", "bonnet/rust",
         "leaves/leaf_1", "leaves/leaf_2", "leaves/leaf_3",
-    }.Concat(TrashSprites).ToArray();
+    }.Concat(TrashSprites).Concat(TouchPuffs.Sprites).ToArray();
 
     public const int BackdropOrder = -10, HoseOrder = 1, EngineOrder = 3, BatteryOrder = 4, RustOrder = 6, MudOrder = 7, TrashOrder = 9, LeafOrder = 10;
     const int MaskCells = 112;
@@ -80,7 +80,9 @@ public static class BayBuilder
             var touch = item.AddComponent<CircleCollider2D>();
             touch.radius = TrashTouchRadius;
             touch.enabled = false; // the leaves come first
-            item.AddComponent<ClickAction>().onClick.AddListener(() => m.CleanTrash(index));
+            var tap = item.AddComponent<ClickAction>();
+            tap.onClick.AddListener(() => m.CleanTrash(index));
+            TouchPuffs.On(scene, tap, TrashOrder + 1);
             m.grabage[i] = item;
             m.grabageHand[i] = HandHints.Add(scene, "grabageHand" + i, BonnetLayout.TrashAt[i]);
             m.grabageHand[i].SetActive(false);

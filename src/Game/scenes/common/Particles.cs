@@ -22,6 +22,10 @@ public static class Particles
     /// <summary>A small sparkle burst for a finished mini-task.</summary>
     public static readonly ParticleLook Sparkle = new("fx/sparkle", 14, 0.9f, 1.5f, 3.5f, 0.55f, 0.1f) { Radius = 0.4f, Colors = Gold };
 
+    /// <summary>A little puff of dust and paper where a piece of trash was picked up.</summary>
+    public static readonly ParticleLook Puff = new("fx/dust_puff", 8, 0.45f, 1.2f, 2.6f, 0.5f, 0.15f)
+        { Radius = 0.25f, Colors = new[] { Rgba.Hex("FFFFFFDD"), Rgba.Hex("E9E1D0DD") } };
+
     /// <summary>The big-finish star mist: a wide, slow burst of small stars over the whole view.</summary>
     public static readonly ParticleLook StarMist = new("fx/star_small", 60, 1.6f, 0.3f, 1.4f, 0.3f, 0.05f) { Radius = 3f, Gravity = -0.4f, Colors = Gold };
 

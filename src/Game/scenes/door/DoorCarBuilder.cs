@@ -15,7 +15,7 @@ public static class DoorCarBuilder
 {
     static readonly string[] TrashSprites = { "door/trash_paper", "door/trash_can", "door/trash_wrapper", "door/trash_cup" };
     public static readonly string[] Sprites = new[] { "door/backdrop", "door/door", "door/dirt", "door/foam", "door/bolt" }
-        .Concat(TrashSprites).Concat(DoorInsectsBuilder.Sprites).ToArray();
+        .Concat(TrashSprites).Concat(TouchPuffs.Sprites).Concat(DoorInsectsBuilder.Sprites).ToArray();
     public const int BackdropOrder = -10, DoorOrder = 0, DirtOrder = 1, WashOrder = 2, FoamOrder = 3, BoltOrder = 6, TrashOrder = 10;
     const int MaskCells = 120;
     const float BrushRadius = 0.55f;
@@ -56,7 +56,9 @@ public static class DoorCarBuilder
             // Only the next item to take answers a touch.
             item.AddComponent<CircleCollider2D>().radius = TrashTouchRadius;
             item.GetComponent<CircleCollider2D>()!.enabled = i == 0;
-            item.AddComponent<ClickAction>().onClick.AddListener(() => m.CleanTrash(index));
+            var touch = item.AddComponent<ClickAction>();
+            touch.onClick.AddListener(() => m.CleanTrash(index));
+            TouchPuffs.On(scene, touch, TrashOrder + 1);
             m.trash[i] = item;
             m.tHand[i] = HandHints.Add(scene, "tHand" + i, DoorLayout.TrashAt[i]);
             m.tHand[i].SetActive(i == 0);
