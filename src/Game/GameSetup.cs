@@ -35,8 +35,10 @@ public static class GameSetup
         // The bus garage, in ladder order.
         table.Register(BusWashScene.Definition);
         table.Register(BusThingScene.Definition);
+        table.Register(BusBackScene.Definition);
         table.Register(BusTyreScene.Definition);
         table.Register(BusBodyScene.Definition);
+        table.Register(BusBonnetScene.Definition);
         table.Register(BusRustScene.Definition);
         table.Register(BusDecorationScene.Definition);
         // The bonus bus scenes outside the ladder.

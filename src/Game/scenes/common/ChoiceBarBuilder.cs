@@ -13,7 +13,10 @@ public sealed record ChoiceBar(GameObject Root, RectTransform Rect, IReadOnlyLis
 /// </summary>
 public static class ChoiceBarBuilder
 {
-    public static readonly string[] Sprites = { "ui/choice_tray", "ui/choice_frame" };
+    public const string TabFace = "ui/btn_pill_small?base=4BA3DB&shade=2E6FA8&light=7EC8F2";
+    public static readonly string[] Sprites = { "ui/choice_tray", "ui/choice_frame", TabFace };
+    static readonly Vector2 TabSize = new(330, 110);
+    static readonly Rgba TabOutline = Rgba.Hex("1F4F7D");
     /// <summary>Anchored y where the tray rests on screen, and where it waits below the screen.</summary>
     // Its bottom edge stays above the 170 px banner strip.
     public const float ShownY = 320f, HiddenY = -400f;
@@ -55,5 +58,12 @@ public static class ChoiceBarBuilder
             options.Add(button);
         }
         return new ChoiceBar(root.gameObject, root.rectTransform, options);
+    }
+
+    /// <summary>A blue title tab over the tray's top edge.</summary>
+    public static void Tab(GameObject tray, string title)
+    {
+        var tab = Ui.Image(tray, "Tab", TabFace, Ui.Top, new Vector2(0, 8), TabSize).gameObject;
+        Ui.Label(tab, "Title", title, Ui.Center, new Vector2(0, 6), TabSize, 60, Rgba.White, TabOutline);
     }
 }

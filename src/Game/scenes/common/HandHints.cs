@@ -63,6 +63,14 @@ public static class HandHints
         return hint;
     }
 
+    /// <summary>A hand over each option of a choice bar, fingertip at <paramref name="tip"/> from its centre, shown in turn by the bar's hint.</summary>
+    public static HandIndi OverOptions(ChoiceBar bar, Vector2 tip)
+    {
+        var hands = bar.Options.Select((o, i) =>
+            AddOnCanvas(bar.Root, $"Hand{i}", Ui.Center, o.gameObject.GetComponent<RectTransform>()!.anchoredPosition + tip)).ToArray();
+        return Cycle(bar.Root, hands);
+    }
+
     internal static void Loop(GameObject target, AnimationClip clip)
     {
         var animator = target.AddComponent<Animator>();

@@ -29,6 +29,23 @@ public static class Locks
         return unlocking;
     }
 
+    public const string VideoFace = "ui/btn_round?base=FFB23E&shade=D98A1C&light=FFD27A";
+    public static readonly string[] VideoSprites = { Sprite, VideoFace, "ui/icon_play" };
+
+    /// <summary>
+    /// A padlock in the option's corner and a video badge in the other: a press offers the rewarded
+    /// ad whose reward opens it for good. <paramref name="frame"/> is the option's side.
+    /// </summary>
+    public static UnLocking VideoLock(Button option, string lockName, float frame, string placement)
+    {
+        var corner = frame * 0.32f;
+        var lockObj = OverButton(option, lockName, badgeScale: 0.44f, badgeAt: new Vector2(corner, corner));
+        LiftByRewardedAd(lockObj, placement);
+        var video = Ui.Image(lockObj.gameObject, "Video", VideoFace, Ui.Center, new Vector2(corner, -corner), new Vector2(frame * 0.36f, frame * 0.36f));
+        Ui.Image(video.gameObject, "Icon", "ui/icon_play", Ui.Center, new Vector2(2, 2), new Vector2(frame * 0.18f, frame * 0.18f));
+        return lockObj;
+    }
+
     /// <summary>Makes a press on the lock offer a rewarded ad; its reward lifts the lock for good.</summary>
     public static RewardedAdAdapter LiftByRewardedAd(UnLocking lockObj, string placement)
     {

@@ -34,6 +34,12 @@ public sealed record ToolKind(string Sprite, string Clip, ToolEffectKind Effect,
     public static readonly ToolKind Sponge = new("tools/sponge", Clips.Foam, ToolEffectKind.Dust, "Sponge", Vector2.Zero, 90f, 0f);
     /// <summary>The paint gun's nozzle sits where the spray can's does.</summary>
     public static readonly ToolKind PaintGun = AimedAtCentre("tools/paint_gun", Clips.Spray, ToolEffectKind.Mist, "Spray", new(0.6f, 0.4f));
+    public static readonly ToolKind FoamBottle = AimedAtCentre("tools/foam_bottle", Clips.Foam, ToolEffectKind.Foam, "Foam", new(0.76f, 0.42f));
+    public static readonly ToolKind PolishSpray = AimedAtCentre("tools/polish_spray", Clips.Spray, ToolEffectKind.Mist, "Spray", new(0.8f, 0.34f));
+    /// <summary>The spray can in the bus's purple, for the bus's paint patches.</summary>
+    public static readonly ToolKind BusPaintSpray = AimedAtCentre("tools/spray_can?base=8A5CF6&light=B195FF&shade=6A3FD6", Clips.Spray, ToolEffectKind.Mist, "Spray", new(0.6f, 0.4f));
+    /// <summary>Flakes of old sticker come off the blade.</summary>
+    public static readonly ToolKind Spatula = new("tools/spatula", Clips.Swipe, ToolEffectKind.Dust, "Spatula", Vector2.Zero, 0f, 0f);
 
     /// <summary>The pump sprayer for insects: its nozzle sits where the spray can's does.</summary>
     public static readonly ToolKind InsectSpray = AimedAtCentre("tools/insect_spray", Clips.Spray, ToolEffectKind.Mist, "Spray", new(0.6f, 0.4f));
@@ -44,7 +50,7 @@ public sealed record ToolKind(string Sprite, string Clip, ToolEffectKind Effect,
     public static readonly IReadOnlyList<ToolKind> All = new[]
     {
         WaterGun, SprayCan, FoamGun, Grinder, Hammer, Wrench, Brush, Needle, Sander, WaterPipe, Blower, RustSpray, RustRemover, CementBrush, Sponge, PaintGun,
-        InsectSpray, Vacuum,
+        InsectSpray, Vacuum, FoamBottle, PolishSpray, BusPaintSpray, Spatula,
     };
 
     /// <summary>A kind whose effect runs from the nozzle back to the sprite's centre.</summary>

@@ -70,6 +70,15 @@ public static class Tools
         tool.Drag.onClick.AddListener(Once);
     }
 
+    /// <summary>A tool with no effect of its own still reports its held frames (through an empty effect object).</summary>
+    public static void ReportHeld(ToolParts tool)
+    {
+        if (tool.Drag.water != null) return;
+        var held = tool.Tool.AddChild("Held");
+        held.SetActive(false);
+        tool.Drag.water = held;
+    }
+
     /// <summary>The sprite ids every tool and effect draws, for a scene's asset list.</summary>
     public static IEnumerable<string> Sprites(params ToolKind[] kinds) =>
         kinds.Select(k => k.Sprite).Concat(kinds.SelectMany(k => ToolEffects.Sprites(k.Effect))).Distinct();

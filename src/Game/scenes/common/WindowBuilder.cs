@@ -30,12 +30,10 @@ public sealed record WindowParts(
 /// <summary>The broken window (cracked pieces, the area the hammer answers), the hammer, and the new glass to drag into place.</summary>
 public static class WindowBuilder
 {
-    public static readonly string[] ToolSprites = { "tools/hammer", "fx/spark" };
+    public static readonly string[] ToolSprites = Hammers.Sprites;
     const float HammerScale = 0.9f;
     const float SlotPulse = 1.04f;
     const float CarriedScale = 1.05f, CarriedTurn = 0f;
-    static readonly Rgba[] Splinters = { Rgba.White, Rgba.Hex("D9F1FF"), Rgba.Hex("8FD3FF") };
-    static readonly ParticleLook Splinter = new("fx/spark", 16, 0.5f, 1.5f, 4f, 0.22f, 0.05f) { Gravity = -6f, Colors = Splinters };
 
     /// <summary>Drawing orders of the pieces, the glass slot, the hammer and the new glass.</summary>
     public sealed record Orders(int Glass, int Slot, int Hammer, int NewGlass);
@@ -56,33 +54,9 @@ public static class WindowBuilder
         var hands = w.PieceAt.Select((at, i) => HandHints.Add(scene, "MHand" + i, at + w.PieceHintOffset)).ToArray();
         foreach (var hand in hands) hand.SetActive(false);
         var hammerHit = w.PieceAt.Select(at => at + w.HeadToGrip).ToArray();
-        var (hammer, particles) = Hammer(scene, w, orders.Hammer, strikeClip);
+        var hammer = Hammers.Add(scene, "hammer", w.HammerRest, HammerScale, orders.Hammer, w.HeadToGrip, strikeClip);
         var glass = NewGlass(scene, w, orders, onFixed);
-        return new WindowParts(parent, pieces, box, hands, hammerHit, hammer, particles, glass);
-    }
-
-    /// <summary>The hammer pivots at its grip so a strike swings the head; a spray of splinters marks the blow.</summary>
-    static (GameObject Hammer, GameObject Particles) Hammer(Scene scene, WindowLayout w, int order, string strikeClip)
-    {
-        var hammer = scene.CreateObject("hammer");
-        hammer.transform.position = w.HammerRest;
-        var head = WorldSprites.Add(scene, "Hammer", "tools/hammer", -w.HeadToGrip, order, hammer);
-        head.transform.localScale = new Vector2(HammerScale);
-
-        var holder = scene.CreateObject("hammerPar");
-        var splinters = Particles.Add(holder, Splinter, order + 1);
-
-        var strike = new AnimationClip { Name = strikeClip, Length = 0.45f };
-        strike.Rotation.AddRange(new[] { (0f, 0f), (0.18f, -32f), (0.3f, 6f), (0.45f, 0f) });
-        strike.Events.Add((0.3f, () =>
-        {
-            splinters.transform.position = hammer.transform.TransformPoint(-w.HeadToGrip);
-            splinters.Play();
-        }));
-        hammer.AddComponent<Animator>().AddClip(strike);
-        holder.SetActive(false);
-        hammer.SetActive(false);
-        return (hammer, holder);
+        return new WindowParts(parent, pieces, box, hands, hammerHit, hammer.Hammer, hammer.Splinters.gameObject, glass);
     }
 
     /// <summary>The new glass comes as a group: the glass to carry, the outline of its place and a drag hint.</summary>

@@ -22,14 +22,11 @@ public static class DecorPanelsBuilder
     public const string UnselectedFrame = "ui/choice_frame";
     /// <summary>The rewarded ad that lifts an option's lock.</summary>
     public const string UnlockPlacement = "DecorUnlock";
-    const string TabFace = "ui/btn_pill_small?base=4BA3DB&shade=2E6FA8&light=7EC8F2";
     const string NextFace = "ui/btn_pill_small";
-    const string VideoFace = "ui/btn_round?base=FFB23E&shade=D98A1C&light=FFD27A";
     /// <summary>Six options fit across the screen only in smaller frames.</summary>
     const float WideFrame = 140f, Frame = 200f;
     const int FramesThatFitWide = 4;
     const float OptionScale = 0.82f;
-    static readonly Vector2 TabSize = new(330, 110);
     static readonly Vector2 NextSize = new(330, 132);
     /// <summary>The next button waits past the right edge, above the trays.</summary>
     const float NextAwayX = 420f, NextY = 580f;
@@ -37,15 +34,14 @@ public static class DecorPanelsBuilder
     const float ShotDelay = 0.6f;
     /// <summary>Below the hub's top bar and level caption, above the car.</summary>
     static readonly Vector2 LineAt = new(0, -470);
-    static readonly Rgba TabOutline = Rgba.Hex("1F4F7D");
 
     public static IEnumerable<string> Sprites => DecorCatalog.Sprites.Concat(PanelSprites);
 
     /// <summary>What the trays, frames, locks, hands and next button draw, whatever the options.</summary>
     public static IEnumerable<string> PanelSprites => new[]
     {
-        SelectedFrame, UnselectedFrame, TabFace, NextFace, VideoFace, "ui/icon_next", "ui/icon_play", Locks.Sprite, HandHints.Sprite,
-    }.Concat(ChoiceBarBuilder.Sprites).Concat(InstructionLines.Sprites);
+        SelectedFrame, UnselectedFrame, NextFace, "ui/icon_next", HandHints.Sprite,
+    }.Concat(Locks.VideoSprites).Concat(ChoiceBarBuilder.Sprites).Concat(InstructionLines.Sprites);
 
     /// <summary>Builds every panel below the screen and the next button off it, bound to the panels' operations.</summary>
     public static void Build(GameObject canvas, DecorPanels decor)
@@ -81,8 +77,8 @@ public static class DecorPanelsBuilder
             if (content.ThumbsWearPaint)
                 painted.AddRange(bar.Options.Select((o, i) => (o.gameObject.FindChild("Picture")!.GetComponent<Image>()!, content.Thumbs[i])));
             Tab(bar.Root, content.Title);
-            if (content.LockedOption != DecorPanelContent.NoLock) Lock(bar.Options[content.LockedOption], content.LockName, frame);
-            Hands(bar);
+            if (content.LockedOption != DecorPanelContent.NoLock) Locks.VideoLock(bar.Options[content.LockedOption], content.LockName, frame, UnlockPlacement);
+            HandHints.OverOptions(bar, HandTip).enabled = false;
             Picture(bar, "decor-" + content.Title.ToLowerInvariant());
             bars.Add(bar.Rect);
             line.WhileOnScreen(bar.Rect, content.Instruction);
@@ -97,29 +93,7 @@ public static class DecorPanelsBuilder
     }
 
     /// <summary>The tray's title tab on its top edge.</summary>
-    public static void Tab(GameObject tray, string title)
-    {
-        var tab = Ui.Image(tray, "Tab", TabFace, Ui.Top, new Vector2(0, 8), TabSize).gameObject;
-        Ui.Label(tab, "Title", title, Ui.Center, new Vector2(0, 6), TabSize, 60, Rgba.White, TabOutline);
-    }
-
-    /// <summary>A padlock in the option's corner and a video badge: a press offers the rewarded ad that opens it.</summary>
-    static void Lock(Button option, string lockName, float frame)
-    {
-        var corner = frame * 0.32f;
-        var lockObj = Locks.OverButton(option, lockName, badgeScale: 0.44f, badgeAt: new Vector2(corner, corner));
-        Locks.LiftByRewardedAd(lockObj, UnlockPlacement);
-        var video = Ui.Image(lockObj.gameObject, "Video", VideoFace, Ui.Center, new Vector2(corner, -corner), new Vector2(frame * 0.36f, frame * 0.36f));
-        Ui.Image(video.gameObject, "Icon", "ui/icon_play", Ui.Center, new Vector2(2, 2), new Vector2(frame * 0.18f, frame * 0.18f));
-    }
-
-    /// <summary>A hand over each option, shown in turn once the panel's hint is enabled.</summary>
-    static void Hands(ChoiceBar bar)
-    {
-        var hands = bar.Options.Select((o, i) =>
-            HandHints.AddOnCanvas(bar.Root, $"Hand{i}", Ui.Center, o.gameObject.GetComponent<RectTransform>()!.anchoredPosition + HandTip)).ToArray();
-        HandHints.Cycle(bar.Root, hands).enabled = false;
-    }
+    public static void Tab(GameObject tray, string title) => ChoiceBarBuilder.Tab(tray, title);
 
     /// <summary>The panel's first choice asks for a picture once the option is on the car and the camera has framed it.</summary>
     static void Picture(ChoiceBar bar, string name)

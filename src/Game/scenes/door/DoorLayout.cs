@@ -30,7 +30,7 @@ public static class DoorLayout
     /// <summary>Where the hammer's grip waits when it comes; the head is up and to the left of the grip.</summary>
     public static readonly Vector2 HammerRest = new(2.3f, -3.3f);
     /// <summary>From the hammer's striking face to its grip, at its scale.</summary>
-    public static readonly Vector2 HeadToGrip = new(0.56f, -0.79f);
+    public static readonly Vector2 HeadToGrip = Common.Hammers.HeadToGrip;
     /// <summary>Where a piece's hand points, from the piece's centre: left of the hammer's head and handle.</summary>
     public static readonly Vector2 PieceHintOffset = new(-0.6f, -0.45f);
 
