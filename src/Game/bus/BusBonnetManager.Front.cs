@@ -132,11 +132,14 @@ public sealed partial class BusBonnetManager
         lightAnim.Play(BusClips.Fix);
         lightHand.SetActive(false);
         Arm(lightAnim.gameObject, false);
+        // Its bar fills and ticks like every other task's, rather than staying empty on screen.
+        lightFill.TweenFill(1f, HeadLightEndDelay);
         Invoke(HeadLightEnd, HeadLightEndDelay, nameof(HeadLightEnd));
     }
 
     public void HeadLightEnd()
     {
+        lightTick.SetActive(true);
         Sparkle();
         MirrorSetup();
     }
