@@ -56,7 +56,7 @@ public static class FrontToolsBuilder
     }
 
     /// <summary>A hammer the player taps: it comes in along x and then works its spots, one blow each.</summary>
-    static HammerParts TapHammer(Scene scene, string name, float y, float workX, IReadOnlyList<Vector2> heads, Action onTap, Action onBlow)
+    static HammerRig TapHammer(Scene scene, string name, float y, float workX, IReadOnlyList<Vector2> heads, Action onTap, Action onBlow)
     {
         var hammer = Hammers.Add(scene, name, new Vector2(L.ToolWaitX, y), L.HammerHead, L.ToolOrder);
         hammer.Hammer.SetActive(true);

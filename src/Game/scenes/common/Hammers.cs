@@ -7,7 +7,7 @@ using FixShine.Game.Car;
 namespace FixShine.Game.SceneBuilders.Common;
 
 /// <summary>A built hammer: the grip object that moves and swings, its splinters and its animator.</summary>
-public sealed record HammerParts(GameObject Hammer, ParticleEffect Splinters, Animator Animator);
+public sealed record HammerRig(GameObject Hammer, ParticleEffect Splinters, Animator Animator);
 
 /// <summary>
 /// A hammer that pivots at its grip, so a swing moves the head; a spray of splinters marks each
@@ -27,7 +27,7 @@ public static class Hammers
     static readonly Rgba[] Splinters = { Rgba.White, Rgba.Hex("D9F1FF"), Rgba.Hex("8FD3FF") };
 
     /// <summary>A hidden hammer at rest, its head drawn at <paramref name="headScale"/>, its grip <paramref name="headToGrip"/> from the head.</summary>
-    public static HammerParts Add(Scene scene, string name, Vector2 rest, float headScale, int order, Vector2? headToGrip = null,
+    public static HammerRig Add(Scene scene, string name, Vector2 rest, float headScale, int order, Vector2? headToGrip = null,
         string strikeClip = DoorClips.HammerStrike)
     {
         var grip = headToGrip ?? HeadToGrip;
@@ -46,14 +46,14 @@ public static class Hammers
         animator.AddClip(strike);
         splinters.gameObject.SetActive(false);
         hammer.SetActive(false);
-        return new HammerParts(hammer, splinters, animator);
+        return new HammerRig(hammer, splinters, animator);
     }
 
     /// <summary>
     /// A clip of one strike per spot (local positions of the grip), each raising <paramref name="onBlow"/>
     /// as it lands; the hammer starts and ends at <paramref name="rest"/>, where it waits for the clip.
     /// </summary>
-    public static AnimationClip Strikes(HammerParts parts, string name, Vector2 rest, IReadOnlyList<Vector2> spots, float secondsPerStrike, Action onBlow)
+    public static AnimationClip Strikes(HammerRig parts, string name, Vector2 rest, IReadOnlyList<Vector2> spots, float secondsPerStrike, Action onBlow)
     {
         var clip = new AnimationClip { Name = name, Length = (spots.Count + 1) * secondsPerStrike };
         clip.Position.Add((0f, rest));
