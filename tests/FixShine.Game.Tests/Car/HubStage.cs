@@ -14,9 +14,9 @@ static class HubStage
     /// <summary>Everything the hub can load.</summary>
     static readonly string[] Routes = Scenes.CarGarage.Append(Scenes.BusSeat).Append(Scenes.BusDashboard).ToArray();
 
-    public static GameHost Open(Action<IPreferenceStore>? save = null, string scene = Scenes.MainCar1)
+    public static GameHost Open(Action<IPreferenceStore>? save = null, string scene = Scenes.MainCar1, Game.Platform.GameSettings? settings = null)
     {
-        var host = GameHost.Headless();
+        var host = GameHost.Headless(settings: settings);
         foreach (var name in Routes.Concat(Scenes.BusLadder))
             if (!host.World.Scenes.Table.Contains(name)) host.World.Scenes.Table.Register(new SceneDefinition(name, SharedObjects.Add));
         save?.Invoke(host.Prefs);

@@ -45,11 +45,12 @@ public static class BusUpgradePanels
         var locks = bar.Options.Select(o => Locks.VideoLock(o, lockName, Frame, UnlockPlacement)).ToList();
         foreach (var one in locks)
         {
-            // One unlock opens the whole panel, and a player may choose to watch for it.
+            // One unlock opens the whole panel.
             var adapter = one.gameObject.GetComponent<Monetization.RewardedAdAdapter>()!;
             foreach (var other in locks.Where(l => l != one)) adapter.OnRewardComplete.AddListener(other.UnlockObj);
-            one.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Choice;
         }
+        // A player may choose to watch for it once, through the first lock, before passing on.
+        locks[0].gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Choice;
         var pass = Ui.Button(bar.Root, "NoThanks", PassFace, Ui.TopRight, new Vector2(-PassSize.X / 2, PassSize.Y / 2 + PassGap), PassSize,
             chooser.PassOption, text: "No thanks", fontSize: 46);
         pass.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Next;
