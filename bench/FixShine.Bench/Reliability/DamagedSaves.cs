@@ -44,8 +44,7 @@ public static class DamagedSaves
         {
             // Permissions do not stop the superuser, so the read-only row would test nothing.
             if (name == "read-only folder" && Environment.IsPrivilegedProcess) { BenchReport.Note($"damaged saves: \"{name}\" skipped (running as root)"); continue; }
-            var dir = Path.Combine(Path.GetTempPath(), $"fixshine-reliability-damaged-{Guid.NewGuid():N}");
-            Directory.CreateDirectory(dir);
+            var dir = GameBinary.DataFolder("damaged");
             make(dir);
             var before = Snapshot(dir);
             var (code, stdout, stderr) = game.Run(StartLimit, "--headless", "--frames", "240", "--data-dir", dir);

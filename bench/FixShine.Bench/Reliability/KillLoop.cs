@@ -5,20 +5,25 @@ namespace FixShine.Bench.Reliability;
 
 /// <summary>
 /// Random SIGKILLs during headless playthroughs, each lane on one data folder: after every kill the save
-/// must read cleanly and progress must never have gone backwards.
+/// must read cleanly and progress must never have gone backwards. Every other lane runs with each fsync
+/// slowed (under strace, where it is installed), so its kills mostly land in the middle of a save.
 /// </summary>
 public static class KillLoop
 {
     const string Save = "progress.json";
+    const int FsyncMicroseconds = 20_000;
     static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(5);
 
     public static void Run(GameBinary game, int kills, int lanes)
     {
         var goal = Goal(game);
-        var fullRun = TimeOneRun(game, goal);
-        BenchReport.Note($"kill loop: {kills} kills over {lanes} folders, playing --until {goal} (a whole run takes {fullRun.TotalSeconds:F1} s)");
+        var slow = GameBinary.SlowFsync(FsyncMicroseconds);
+        var wrappers = new[] { Array.Empty<string>(), slow };
+        var fullRuns = wrappers.Select(w => TimeOneRun(game, goal, w)).ToArray();
+        BenchReport.Note($"kill loop: {kills} kills over {lanes} folders, playing --until {goal} (a whole run takes {fullRuns[0].TotalSeconds:F1} s" +
+            (slow.Count > 0 ? $", {fullRuns[1].TotalSeconds:F1} s with each fsync held {FsyncMicroseconds / 1000} ms in every other folder)" : "; no strace, so no slowed fsyncs)"));
         var results = Enumerable.Range(0, lanes).AsParallel().WithDegreeOfParallelism(lanes)
-            .Select(lane => Lane(game, goal, fullRun, kills / lanes + (lane < kills % lanes ? 1 : 0), lane)).ToList();
+            .Select(lane => Lane(game, goal, wrappers[lane % 2], fullRuns[lane % 2], kills / lanes + (lane < kills % lanes ? 1 : 0), lane)).ToList();
         var total = results.Aggregate(new Tally(), (a, b) => a + b);
         BenchReport.Figure("reliability.kills", total.Kills, "kills");
         BenchReport.Figure("reliability.kills.completed-runs", total.Completed, "runs");
@@ -31,36 +36,42 @@ public static class KillLoop
     /// <summary>A whole cycle where this build has the bus garage, else one car.</summary>
     static string Goal(GameBinary game)
     {
-        var probe = Folder("probe");
+        var probe = GameBinary.DataFolder("probe");
         var (exit, _, _) = game.Run(RunLimit, "--headless", "--autoplay", "--until", "cycle", "--frames", "1", "--data-dir", probe);
         Directory.Delete(probe, true);
         return exit == 3 ? "car-complete" : "cycle";
     }
 
-    static TimeSpan TimeOneRun(GameBinary game, string goal)
+    static TimeSpan TimeOneRun(GameBinary game, string goal, IReadOnlyList<string> wrapper)
     {
-        var dir = Folder("timing");
+        var dir = GameBinary.DataFolder("timing");
         var watch = Stopwatch.StartNew();
-        game.Run(RunLimit, Args(goal, dir, 1, reset: false));
+        using (var p = game.StartUnder(wrapper, Args(goal, dir, 1, reset: false)))
+        {
+            _ = p.StandardOutput.ReadToEndAsync();
+            _ = p.StandardError.ReadToEndAsync();
+            if (!p.WaitForExit(RunLimit)) GameBinary.Kill(p);
+            p.WaitForExit();
+        }
         Directory.Delete(dir, true);
         return watch.Elapsed;
     }
 
-    static Tally Lane(GameBinary game, string goal, TimeSpan fullRun, int kills, int lane)
+    static Tally Lane(GameBinary game, string goal, IReadOnlyList<string> wrapper, TimeSpan fullRun, int kills, int lane)
     {
-        var dir = Folder($"lane{lane}");
+        var dir = GameBinary.DataFolder($"lane{lane}");
         var random = new Random(1000 + lane);
         var tally = new Tally();
         var progress = new ProgressCheck();
         var reset = false;
         while (tally.Kills < kills)
         {
-            using var p = game.Start(Args(goal, dir, random.Next(1, 100_000), reset));
+            using var p = game.StartUnder(wrapper, Args(goal, dir, random.Next(1, 100_000), reset));
             var stdout = p.StandardOutput.ReadToEndAsync();
             var stderr = p.StandardError.ReadToEndAsync();
             var after = TimeSpan.FromMilliseconds(random.NextDouble() * fullRun.TotalMilliseconds * 1.1);
             var killed = !p.WaitForExit(after);
-            if (killed) { p.Kill(); p.WaitForExit(); tally.Kills++; }
+            if (killed) { GameBinary.Kill(p); p.WaitForExit(); tally.Kills++; }
             else if (p.ExitCode != 0) tally.Fail($"lane {lane}: exit {p.ExitCode}: {stderr.Result.Split('\n')[0]}", exception: true);
             else tally.Completed++;
             _ = stdout.Result;
@@ -98,12 +109,5 @@ public static class KillLoop
         var args = new List<string> { "--headless", "--autoplay", "--until", goal, "--frames", "2000000", "--seed", seed.ToString(), "--data-dir", dir };
         if (reset) args.Add("--reset-progress");
         return args.ToArray();
-    }
-
-    static string Folder(string name)
-    {
-        var dir = Path.Combine(Path.GetTempPath(), $"fixshine-reliability-{name}-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(dir);
-        return dir;
     }
 }

@@ -4,7 +4,7 @@ namespace FixShine.Bench.Reliability;
 
 /// <summary>
 /// The standing fault suite, run against the published game: random kills during headless playthroughs,
-/// the damaged-save table, and monkey input on every scene. Options: --kills N (1000), --lanes N (8, one
+/// kills aimed at the end of a car, the damaged-save table, and monkey input on every scene. Options: --kills N (1000), --lanes N (8, one
 /// data folder each), --monkey-rounds N (10 per scene), --game PATH (the published executable).
 /// </summary>
 public static class ReliabilityBench
@@ -22,6 +22,7 @@ public static class ReliabilityBench
 
         BenchReport.Note($"game: {game.Path}");
         KillLoop.Run(game, kills, lanes);
+        WipeWindow.Run(game);
         DamagedSaves.Run(game);
         MonkeyRounds.Run(rounds);
     }
