@@ -15,6 +15,7 @@ using Image = FixShine.Engine.Ui.Image;
 namespace FixShine.Desktop.Tests.Smoke;
 
 /// <summary>Draws a small scene in a real window and reads pixels back where each thing must (or must not) show.</summary>
+[Collection(RaylibWindowCollection.Name)]
 public class RendererPixelTests
 {
     static readonly Rgba Sky = new(1, 0, 0);          // camera background: red
