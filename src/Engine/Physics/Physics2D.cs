@@ -130,10 +130,26 @@ public sealed class Physics2D
         }
     }
 
+    // Runs every step of a drag: the behaviours are copied into a reused list (a hook may add or
+    // remove components, and a hook may start another dispatch, hence one list per depth).
+    readonly Stack<List<Behaviour>> _spareLists = new();
+
     void Each(Collider2D c, Action<Behaviour> hook)
     {
         if (c.gameObject.IsDestroyed) return;
-        foreach (var b in c.gameObject.Components.OfType<Behaviour>().ToList())
-            if (b.isActiveAndEnabled) _world.Lifecycle.Guard(b, () => hook(b));
+        var behaviours = _spareLists.Count > 0 ? _spareLists.Pop() : new List<Behaviour>();
+        try
+        {
+            var components = c.gameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Behaviour b) behaviours.Add(b);
+            foreach (var b in behaviours)
+                if (b.isActiveAndEnabled) _world.Lifecycle.Guard(b, hook, b);
+        }
+        finally
+        {
+            behaviours.Clear();
+            _spareLists.Push(behaviours);
+        }
     }
 }

@@ -45,9 +45,9 @@ public sealed class ButtonStrategy : IAutoStrategy
         ForgetGone();
         // A player picks from a choice bar they have not tried yet before pressing next past it, and
         // once they have chosen, presses on rather than choosing again.
-        if (Any(c => c.Action.kind == PlayerActionKind.Choice && !_picked.Contains(c.Object.Parent!)))
+        if (UntriedChoiceShown())
             _visible.RemoveAll(c => c.Action.kind == PlayerActionKind.Next);
-        else if (Any(c => c.Action.kind is PlayerActionKind.Next or PlayerActionKind.Continue))
+        else if (_visible.Exists(c => c.Action.kind is PlayerActionKind.Next or PlayerActionKind.Continue))
             _visible.RemoveAll(c => c.Action.kind == PlayerActionKind.Choice);
         _candidates.Clear();
         foreach (var c in _visible)
@@ -74,7 +74,12 @@ public sealed class ButtonStrategy : IAutoStrategy
         return PointerFrame.Tap(pick.Centre);
     }
 
-    bool Any(Predicate<Candidate> match) => _visible.Exists(match);
+    bool UntriedChoiceShown()
+    {
+        foreach (var c in _visible)
+            if (c.Action.kind == PlayerActionKind.Choice && !_picked.Contains(c.Object.Parent!)) return true;
+        return false;
+    }
 
     /// <summary>A button that slid off screen is read afresh when it comes back (a next button that leaves with its panel).</summary>
     void ForgetGone()
