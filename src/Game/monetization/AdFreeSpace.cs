@@ -6,9 +6,10 @@ using FixShine.Engine.Ui;
 namespace FixShine.Game.Monetization;
 
 /// <summary>
-/// Finds where a rectangle ad may stand without covering what the player needs: the screen is read
+/// Finds where a panel over the game (the rectangle ad, a toast) may stand without covering what the
+/// player needs: the screen is read
 /// in draw order below the ads' canvas, a full-screen press wall (a panel's dim, a loading backdrop)
-/// hides everything drawn before it, and every smaller graphic after the last wall is taken. The ad
+/// hides everything drawn before it, and every smaller graphic after the last wall is taken. The panel
 /// goes in the middle of the tallest free band across its width, above the banner's band.
 /// </summary>
 public static class AdFreeSpace
@@ -23,7 +24,7 @@ public static class AdFreeSpace
     [ThreadStatic] static List<(float Min, float Max)>? _taken;
     [ThreadStatic] static CanvasLayouts? _layouts;
 
-    /// <summary>The canvas centre for an ad of this size, horizontally centred; null when no band is tall enough.</summary>
+    /// <summary>The canvas centre for a panel of this size on a canvas of this order, horizontally centred; null when no band is tall enough.</summary>
     public static Vector2? Find(World world, int adsCanvasOrder, Vector2 size)
     {
         var left = (Pointer.ReferenceWidth - size.X) / 2;

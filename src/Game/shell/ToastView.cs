@@ -1,6 +1,8 @@
 using FixShine.Engine.Core;
 using FixShine.Engine.Sequences;
 using FixShine.Engine.Ui;
+using System.Numerics;
+using FixShine.Game.Monetization;
 using FixShine.Game.Platform;
 
 namespace FixShine.Game.Shell;
@@ -50,12 +52,24 @@ public sealed class ToastView : Behaviour
         var extra = LineHeight * message.Count(c => c == '\n');
         SetHeight(toast, _baseHeights.Value.Pill + extra);
         SetHeight(text.gameObject, _baseHeights.Value.Text + extra);
+        StandClearOfButtons();
         toast.SetActive(true);
         yield return Wait.Seconds(seconds);
         toast.SetActive(false);
     }
 
     (float Pill, float Text)? _baseHeights;
+    Vector2? _home;
+
+    /// <summary>In the middle of the screen's free space when there is some, so no button hides behind the message; else low on the screen.</summary>
+    void StandClearOfButtons()
+    {
+        var rect = toast.GetComponent<RectTransform>()!;
+        _home ??= rect.anchoredPosition;
+        var order = gameObject.GetComponent<Canvas>()?.sortOrder ?? 0;
+        // The pill's pivot is its middle and its anchor the screen's bottom edge, so the free band's middle is its height.
+        rect.anchoredPosition = AdFreeSpace.Find(World, order, rect.sizeDelta) is { } centre ? _home.Value with { Y = centre.Y } : _home.Value;
+    }
 
     static float Height(GameObject o) => o.GetComponent<RectTransform>()!.sizeDelta.Y;
 

@@ -73,8 +73,8 @@ public class CalmAdsTests
             shownOnce = true;
             var ad = rectangle.GetComponent<RectTransform>()!;
             Assert.Equal(540f, ad.CanvasCenter().X, 1f);
-            foreach (var button in OpenButtons(host))
-                Assert.False(Overlap(ad, button.GetComponent<RectTransform>()!), $"{screen}: the ad covers {button.name}");
+            foreach (var button in ScreenButtons.Open(host))
+                Assert.False(ScreenButtons.Overlap(ad, button.GetComponent<RectTransform>()!), $"{screen}: the ad covers {button.name}");
         }
         // The tall settings panel leaves no room; the loading art does.
         Assert.Equal(screen == "loading", shownOnce);
@@ -93,37 +93,5 @@ public class CalmAdsTests
         host.Step(2);
         host.Pointer.Click(host.Find("Canvas/Settings")!);
         return host;
-    }
-
-    /// <summary>Buttons a player can press now: not hidden behind a full-screen wall drawn after them.</summary>
-    static IEnumerable<GameObject> OpenButtons(GameHost host)
-    {
-        var open = new List<GameObject>();
-        foreach (var o in host.World.Ui.DrawOrder())
-        {
-            if (o.GetComponent<Image>() is { raycastTarget: true } wall && wall.rectTransform.sizeDelta == Vector2.Zero
-                && wall.rectTransform.anchorMin == Vector2.Zero && wall.rectTransform.anchorMax == Vector2.One) open.Clear();
-            if (o.GetComponent<Button>() is { interactable: true } && !IsAd(o)) open.Add(o);
-        }
-        return open;
-    }
-
-    static bool IsAd(GameObject o)
-    {
-        for (; o != null; o = o.Parent!) if (o.GetComponent<HouseAdNetwork>() != null) return true;
-        return false;
-    }
-
-    static bool Overlap(RectTransform a, RectTransform b)
-    {
-        var (aMin, aMax) = Box(a);
-        var (bMin, bMax) = Box(b);
-        return aMin.X < bMax.X && bMin.X < aMax.X && aMin.Y < bMax.Y && bMin.Y < aMax.Y;
-    }
-
-    static (Vector2, Vector2) Box(RectTransform rt)
-    {
-        var c = rt.CanvasCorners();
-        return (Vector2.Min(c[0], c[2]), Vector2.Max(c[0], c[2]));
     }
 }
