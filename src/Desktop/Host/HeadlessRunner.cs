@@ -14,6 +14,8 @@ public static class HeadlessRunner
 {
     // Without --frames or --until a headless run would never end; ten game minutes is plenty for a look.
     const int DefaultFrames = 60 * 60 * 10;
+    // A goal ends the run when it holds; a whole cycle is well over ten game minutes, and a player stuck short of it still stops.
+    const int UntilFrames = 60 * 60 * 180;
 
     public static int Run(Options options, string dataDir, SpriteCatalog catalog)
     {
@@ -50,7 +52,7 @@ public static class HeadlessRunner
 
         // "--click" times are game seconds here: the same clicks land on the same frames every run.
         var clicks = new ClickScript(options.Clicks);
-        var frames = options.Frames ?? (replayer != null ? long.MaxValue : DefaultFrames);
+        var frames = options.Frames ?? (replayer != null ? long.MaxValue : options.Until != null ? UntilFrames : DefaultFrames);
         for (long i = 0; i < frames; i++)
         {
             if (options.Until is { } goal && UntilGoal.Reached(host.World, goal)) break;
