@@ -79,6 +79,7 @@ public sealed partial class DoorManager
     /// <summary>The door is covered in foam: the foam bottle goes, the water gun comes.</summary>
     public void Foam()
     {
+        Sparkle();
         Retire(foam).OnComplete(() =>
         {
             foam.SetActive(false);

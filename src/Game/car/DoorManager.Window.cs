@@ -58,6 +58,7 @@ public sealed partial class DoorManager
             return;
         }
         hammerTick.SetActive(true);
+        Sparkle();
         hammer.SetActive(false);
         StartSequence(WindowDone(), nameof(WindowDone));
     }

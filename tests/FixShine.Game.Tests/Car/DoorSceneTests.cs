@@ -69,6 +69,16 @@ public class DoorSceneTests
     }
 
     [Fact]
+    public void Each_finished_step_chimes_with_its_sparkle_trash_insects_foam_window_glass_and_the_wash_and_end_with_the_big_one()
+    {
+        using var host = DoorStage.Open(Scenes.DoorScene, task: 1);
+        var m = host.Find<DoorManager>()!;
+        host.PlayUntil(() => m.endPanel.activeSelf);
+        Assert.Equal(5, host.SoundsPlayed.Count(c => c == Clips.Sparkle));
+        Assert.Equal(2, host.SoundsPlayed.Count(c => c == Clips.Success));
+    }
+
+    [Fact]
     public void Picked_up_trash_puffs_once_where_it_stood_and_a_tap_on_trash_not_yet_asked_for_puffs_nothing()
     {
         using var host = DoorStage.Open(Scenes.DoorScene, task: 1);
