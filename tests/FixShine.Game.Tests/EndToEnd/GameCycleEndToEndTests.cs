@@ -16,9 +16,6 @@ public class GameCycleEndToEndTests
     public void From_a_fresh_install_the_auto_player_plays_the_car_garage_and_every_bus_level_and_the_hub_returns_to_cars()
     {
         using var host = GameHost.Headless();
-        // A build still without some bus level plays the ladder up to it: the hub then waits at that level.
-        var levels = Scenes.BusLadder.TakeWhile(host.World.Scenes.Table.Contains).Count();
-        var visits = levels == Scenes.BusLadder.Count ? CarVisits + BusVisits + 1 : CarVisits + levels;
         var seen = new List<(CarManager Hub, double Start)>();
         var read = new List<string>();
         host.LoadScene(GameSetup.FirstScene);
@@ -27,11 +24,10 @@ public class GameCycleEndToEndTests
         {
             if (host.Find<CarManager>() is { } hub && (seen.Count == 0 || seen[^1].Hub != hub)) seen.Add((hub, host.World.Time.time));
             if (seen.Count > read.Count && host.World.Time.time - seen[^1].Start >= CarGarageEndToEndTests.Checkpoint) read.Add(Check(host, read.Count));
-            return read.Count == visits;
+            return read.Count == CarVisits + BusVisits + 1;
         }, GameTimeout);
 
         Assert.True(done, $"stopped after the visits {string.Join(", ", read)} in {host.ActiveScene}");
-        if (levels < Scenes.BusLadder.Count) return;
         Assert.Equal(new[] { Milestones.CarComplete, Milestones.BusComplete }, host.World.Services.Get<MilestoneLog>()!.Reached);
         var events = host.Analytics.Select(e => e.Json).ToList();
         foreach (var scene in Scenes.BusLadder)
