@@ -30,7 +30,7 @@ public static class BusDashboardScene
     const float PickPop = 0.85f, PopSeconds = 0.3f, ShotDelay = 0.8f;
 
     public static SceneDefinition Definition => new(Scenes.BusDashboard, Build, DashPanels.Sprites.Concat(BusSceneKit.Sprites)
-        .Concat(DecorPanelsBuilder.Sprites).Append(NextFace).Distinct().ToArray());
+        .Concat(DecorPanelsBuilder.PanelSprites).Append(NextFace).Distinct().ToArray());
 
     static void Build(Scene scene)
     {

@@ -21,7 +21,7 @@ public static class BusSeatScene
 
     public static SceneDefinition Definition => new(Scenes.BusSeat, Build, SeatPartsBuilder.Sprites.Concat(SeatToolsBuilder.Sprites)
         .Concat(SeatStitchBuilder.Sprites).Concat(BarPanels.Sprites).Concat(new[] { "ui/progress_track", "ui/progress_fill", "ui/tick" })
-        .Concat(BusSceneKit.Sprites).Distinct().ToArray());
+        .Concat(InstructionLines.Sprites).Concat(BusSceneKit.Sprites).Distinct().ToArray());
 
     static void Build(Scene scene)
     {
@@ -33,9 +33,9 @@ public static class BusSeatScene
         var seams = SeatStitchBuilder.Build(scene, m);
 
         var canvas = Ui.Canvas(scene);
-        var clean = BarPanels.Add(canvas, "CleanBars", 0f, ("Trash", "busseat/trash_chips"), ("Dust", "tools/blower"), ("Vacuum", "tools/vacuum"));
-        var fix = BarPanels.Add(canvas, "FixBars", WaitingPanelX, ("Insects", "busseat/roach"), ("Pliers", "tools/pliers"), ("Cutter", "tools/cutter"));
-        var sew = BarPanels.Add(canvas, "SewBars", WaitingPanelX, ("Stitches", "tools/cotton_bag"));
+        var clean = BarPanels.Captioned(canvas, "CleanBars", 0f, ("Trash", "busseat/trash_chips"), ("Dust", "tools/blower"), ("Vacuum", "tools/vacuum"));
+        var fix = BarPanels.Captioned(canvas, "FixBars", WaitingPanelX, ("Insects", "busseat/roach"), ("Pliers", "tools/pliers"), ("Cutter", "tools/cutter"));
+        var sew = BarPanels.Captioned(canvas, "SewBars", WaitingPanelX, ("Stitches", "tools/cotton_bag"));
         m.bar = new[] { clean.Rect, fix.Rect, sew.Rect };
         (m.grabageFill, m.grabageTick) = (clean.Bars[0].Fill, clean.Bars[0].Tick);
         Task(parts.Dust, clean.Bars[1], m.BlowerComplete);
@@ -53,6 +53,7 @@ public static class BusSeatScene
         m.swipAud = BusSceneKit.Sound(m.gameObject, "swipAud", Clips.Whoosh);
         m.particleAud = BusSceneKit.Sound(m.gameObject, "particleAud", Clips.Sparkle);
         m.particleAud1 = BusSceneKit.Sound(m.gameObject, "particleAud1", Clips.Success);
+        SeatSteps.Bind(InstructionLines.Add(canvas, clean, fix, sew), m);
         Shots(m, tools, seams);
     }
 

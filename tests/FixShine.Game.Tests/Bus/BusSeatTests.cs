@@ -115,4 +115,22 @@ public class BusSeatTests
         m.SeatSetUp();
         Assert.Equal(m.seatSp[^1], m.seatPatch.sprite);
     }
+
+    [Fact]
+    public void The_instruction_line_follows_every_step_in_order_and_gives_way_to_the_end_panel()
+    {
+        var (host, m) = Open();
+        var line = host.Find<InstructionLine>()!;
+        var read = new List<string>();
+        Assert.True(host.AutoPlayer.PlayUntil(() =>
+        {
+            if (line.Text != "" && (read.Count == 0 || read[^1] != line.Text)) read.Add(line.Text);
+            return m.endPanel.activeSelf;
+        }, 150));
+        Assert.Equal(new[]
+        {
+            "Pick up the trash", "Blow the dust off", "Vacuum the seat", "Spray the bugs",
+            "Pull out the spring", "Cut the holder", "Stuff in the cotton", "Sew along the lines",
+        }, read);
+    }
 }

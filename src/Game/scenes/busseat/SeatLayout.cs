@@ -20,7 +20,7 @@ public static class SeatLayout
     public static readonly Vector2[] TrashAt = { new(-3.3f, -2.7f), new(-0.8f, -3.1f), new(2.7f, -2.5f), new(1.4f, 1.2f), new(-2.3f, -6.4f), new(3.2f, -6.2f) };
     public static readonly float[] TrashTurn = { 14f, -10f, 28f, -6f, 8f, -22f };
     /// <summary>Round the tear, clear of the bar panel in the close view.</summary>
-    public static readonly Vector2[] InsectAt = { new(-5.0f, 1.5f), new(0.1f, 1.6f), new(-4.8f, -2.7f), new(-0.4f, -3.0f) };
+    public static readonly Vector2[] InsectAt = { new(-4.6f, 1.9f), new(0.1f, 1.6f), new(-4.5f, -2.7f), new(-0.4f, -3.0f) };
 
     /// <summary>Tools wait right of every view at their working height; each comes in along x only.</summary>
     public const float ToolWaitX = 12f;
