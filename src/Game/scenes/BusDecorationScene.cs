@@ -25,7 +25,7 @@ public static class BusDecorationScene
     static readonly Vector2 BusAt = new(0f, GroundY + 1.76f * BusScale);
     const int BackdropOrder = -20;
     const float FinishedShot = 2.35f;
-    const string FinaleWord = "Garage complete!";
+    const string FinaleWord = "Garage complete!", FinaleMessage = "Every bus job is done!";
     static readonly Vector2 FinaleAt = new(0, 560);
     const float FinaleTextSize = 62f;
 
@@ -107,5 +107,6 @@ public static class BusDecorationScene
         var ribbon = Celebrations.Ribbon(scene, endPanel, "GarageRibbon", FinaleWord, FinaleAt, BusAt, "garage-complete", FinaleTextSize);
         ribbon.AddComponent<SparkleOnShow>().effect = Celebrations.Confetti(scene, BusAt);
         ribbon.SetActive(true);
+        endPanel.FindChild("Tray/Message")!.GetComponent<Engine.Ui.Label>()!.text = FinaleMessage;
     }
 }

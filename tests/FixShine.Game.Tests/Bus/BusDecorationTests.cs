@@ -142,6 +142,7 @@ public class BusDecorationTests
     {
         using var host = BusDecorStage.Open();
         Assert.NotNull(host.Find("Canvas/EndPanel/GarageRibbon"));
+        Assert.Equal("Every bus job is done!", host.Find("Canvas/EndPanel/Tray/Message")!.GetComponent<Engine.Ui.Label>()!.text);
         Assert.True(host.AutoPlayer.PlayScene(120));
         Assert.Equal(1, host.Events(BusStage.Words("Bus", "Play", Scenes.BusDecoration, "Complete")));
         host.Step();
