@@ -26,7 +26,7 @@ public sealed partial class BonnetManager
         leafFill.TweenFill(last ? 1f : leafFill.fillAmount + LeafFillStep, LeafFillSeconds);
         if (!last) return;
         Log.Info("All leaf cleaned up");
-        genPar.Play();
+        Sparkle();
         leafTick.SetActive(true);
         leafFill.fillAmount = 1f;
         blower.SetActive(false);
@@ -92,7 +92,7 @@ public sealed partial class BonnetManager
     /// <summary>The rust is gone: the spray goes and the battery step opens.</summary>
     public void RustClean()
     {
-        genPar.Play();
+        Sparkle();
         Drag(rustSpray).enabled = false;
         rustSpray.transform.TweenMoveX(OffstageX, RustRetireSeconds).OnComplete(() => batterySet.SetActive(true));
         rustCot.SetActive(false);

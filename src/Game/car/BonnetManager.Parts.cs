@@ -5,6 +5,7 @@ using FixShine.Engine.Sequences;
 using FixShine.Engine.Tweens;
 using FixShine.Game.Platform;
 using FixShine.Game.Shell;
+using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.Car;
 
@@ -66,6 +67,7 @@ public sealed partial class BonnetManager
             newBattery.transform.TweenMove(BatterySeat, SeatSeconds).OnComplete(() =>
             {
                 fixAud.Play();
+                Sparkle();
                 newBattery.transform.TweenScale(1f, SettleScaleSeconds);
                 ShakePart(newBattery, LooseShakeSeconds, SettleVibrato);
                 StartSequence(PipeRemove(), nameof(PipeRemove));
@@ -114,7 +116,7 @@ public sealed partial class BonnetManager
                 fixAud.Play();
                 ShakePart(newEngine, EngineShakeSeconds, SettleVibrato);
                 newEngine.transform.TweenScale(1f, SettleScaleSeconds);
-                enginePar.Play();
+                Cheer.Play(enginePar, particleAud);
             }));
         Invoke(EndScene, EndSceneDelay, nameof(EndScene));
     }

@@ -53,6 +53,7 @@ public sealed class BumperManager : Behaviour
     public void BumperClean()
     {
         Sander.enabled = false;
+        Cheer.Play(star, starAud);
         sander.transform.TweenMoveX(SanderOutX, SanderOutSeconds).OnComplete(() =>
         {
             mist.Play();

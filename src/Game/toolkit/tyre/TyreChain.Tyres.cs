@@ -26,6 +26,7 @@ public abstract partial class TyreChain
     public void NutEnd()
     {
         nutMachine.transform.TweenMoveX(WrenchOutX, WrenchOutSeconds);
+        Sparkle();
         if (tuning.SwipeAsWrenchesLeave) swipAud.Play();
         nutNo = 0;
         DropNut();

@@ -24,6 +24,7 @@ public abstract partial class TyreChain
     {
         Log.Info("Foam is completed");
         Drag(foam).enabled = false;
+        Sparkle();
         foam.transform.TweenMoveX(ToolOutX, ToolOutSeconds).OnComplete(() =>
         {
             foam.SetActive(false);

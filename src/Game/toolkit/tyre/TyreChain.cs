@@ -129,6 +129,7 @@ public abstract partial class TyreChain : Behaviour
         LiftedBody.transform.TweenMoveY(tuning.BodyUpY, LiftSeconds).OnComplete(() =>
         {
             if (tuning.LiftedLine is { } lifted) Log.Info(lifted);
+            Sparkle();
             AddFill();
             Invoke(CameraBack, CameraBackDelay, nameof(CameraBack));
         });
