@@ -9,6 +9,7 @@ var modes = new Dictionary<string, (string About, Action Run)>(StringComparer.Or
     ["engine"] = ("scratch stamp cost, tween and sequence throughput, a 500-object scene", EngineBench.Run),
     ["scenes"] = ("every scene of a car in the real window at both sizes, then headless (needs a display)", ScenesBench.Run),
     ["headless"] = ("the auto player through a whole car (and cycle) without a window: game-s per wall-s, bytes per step", HeadlessBench.Run),
+    ["scratch-edge"] = ("what the scratch cards' smooth edge costs per frame against one mask tap, at both sizes (needs a display)", ScratchEdgeBench.Run),
     ["desktop"] = ("home scene frame time, start-up and memory against bare raylib (needs a display)", DesktopBench.Run),
     ["reliability"] = ("kills during playthroughs, damaged saves, monkey input, with the published game (--kills N --game PATH)", ReliabilityBench.Run),
 };
