@@ -15,14 +15,8 @@ public static class ScratchEdgeBench
     // A bonnet coat's mask grid; brush dabs clear about half of it.
     const int MaskW = 84, MaskH = 100, Dabs = 60;
 
-    const string OneTap = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform sampler2D mask;
-        uniform vec4 region;
-        out vec4 finalColor;
+    // The game's shader with its main swapped for a single mask read: same inputs, stair-stepped edge.
+    static readonly string OneTap = Shaders.MaskFragment[..Shaders.MaskFragment.IndexOf("void main()", StringComparison.Ordinal)] + """
         void main()
         {
             vec2 t = (fragTexCoord - region.xy) / region.zw;
