@@ -1,16 +1,5 @@
-using FixShine.Assets;
-using FixShine.Desktop.Audio;
 using FixShine.Desktop.Cli;
-using FixShine.Desktop.Platform;
-using FixShine.Desktop.Rendering;
-using FixShine.Desktop.Textures;
 using FixShine.Desktop.Window;
-using FixShine.Engine.Core;
-using FixShine.Engine.Prefs;
-using FixShine.Engine.Rendering;
-using FixShine.Engine.Scenes;
-using FixShine.Game;
-using FixShine.Game.Platform;
 using FixShine.Game.Shell;
 using Raylib_cs;
 

@@ -80,9 +80,10 @@ public sealed class GameWindow
         while (!Raylib.WindowShouldClose())
         {
             var start = frameClock.Elapsed.TotalMilliseconds;
-            var paused = _session?.Update(Raylib.IsWindowFocused()) == true;
+            var focused = Raylib.IsWindowFocused();
+            var paused = _session?.Update(focused) == true;
             if (!paused) HandleKeys();
-            _focus.Update(Raylib.IsWindowFocused());
+            _focus.Update(focused);
             var view = ViewLetterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _input.Poll(view);
             // A paused game runs no step at all, so nothing can be skipped or run twice on resume;
