@@ -1,6 +1,7 @@
 using FixShine.Bench;
 using FixShine.Bench.Desktop;
 using FixShine.Bench.Engine;
+using FixShine.Bench.Memory;
 using FixShine.Bench.Reliability;
 
 // Modes by name; each lives in its own file. "engine" and "--engine" both work.
@@ -11,6 +12,7 @@ var modes = new Dictionary<string, (string About, Action Run)>(StringComparer.Or
     ["headless"] = ("the auto player through a whole car (and cycle) without a window: game-s per wall-s, bytes per step", HeadlessBench.Run),
     ["scratch-edge"] = ("what the scratch cards' smooth edge costs per frame against one mask tap, at both sizes (needs a display)", ScratchEdgeBench.Run),
     ["desktop"] = ("home scene frame time, start-up and memory against bare raylib (needs a display)", DesktopBench.Run),
+    ["memory"] = ("where resident memory goes over a car in the real window, after each scene change (--size WxH, --changes N; needs a display)", MemoryBench.Run),
     ["reliability"] = ("kills during playthroughs, damaged saves, monkey input, with the published game (--kills N --game PATH)", ReliabilityBench.Run),
 };
 

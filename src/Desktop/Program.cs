@@ -1,6 +1,7 @@
 using FixShine.Assets;
 using FixShine.Desktop.Cli;
 using FixShine.Desktop.Host;
+using FixShine.Desktop.Memory;
 using FixShine.Desktop.Textures;
 
 namespace FixShine.Desktop;
@@ -10,6 +11,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.Configure();
         var (options, error) = OptionParser.Parse(args);
         if (options == null)
         {

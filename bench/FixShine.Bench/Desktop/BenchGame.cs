@@ -1,6 +1,7 @@
 using FixShine.Assets;
 using FixShine.Desktop.Audio;
 using FixShine.Desktop.Cli;
+using FixShine.Desktop.Memory;
 using FixShine.Desktop.Platform;
 using FixShine.Desktop.Rendering;
 using FixShine.Desktop.Textures;
@@ -58,6 +59,7 @@ public sealed class BenchGame : IDisposable
     /// <summary>Opens the bench window; every bench closes it again through <see cref="CloseWindow"/>.</summary>
     public static void OpenWindow(int width, int height, bool resizable = false, int fps = 0)
     {
+        NativeHeap.Configure();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (resizable) Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, "FixShine bench");

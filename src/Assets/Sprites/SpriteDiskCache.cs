@@ -39,7 +39,9 @@ public sealed class SpriteDiskCache
         try
         {
             var path = PathFor(key);
-            return File.Exists(path) ? Decode(File.ReadAllBytes(path)) : null;
+            if (!File.Exists(path)) return null;
+            using var file = File.OpenRead(path);
+            return Decode(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -54,7 +56,7 @@ public sealed class SpriteDiskCache
         try
         {
             Directory.CreateDirectory(_directory);
-            File.WriteAllBytes(temp, Encode(image));
+            using (var file = File.Create(temp)) Encode(image, file);
             // Write-then-rename so a reader on another thread never sees half a file.
             File.Move(temp, PathFor(key), overwrite: true);
         }
@@ -64,32 +66,34 @@ public sealed class SpriteDiskCache
         }
     }
 
-    private static byte[] Encode(RasterImage image)
+    // Header and pixels are written and read apart: a sprite's pixels are the only big array made.
+    private static void Encode(RasterImage image, Stream to)
     {
-        var bytes = new byte[HeaderLength + image.Pixels.Length];
-        var header = bytes.AsSpan();
+        Span<byte> header = stackalloc byte[HeaderLength];
         BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
         BinaryPrimitives.WriteInt32LittleEndian(header[4..], FormatVersion);
         BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Width);
         BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.Height);
         SHA256.HashData(image.Pixels).AsSpan(0, ChecksumLength).CopyTo(header[16..]);
-        image.Pixels.CopyTo(bytes, HeaderLength);
-        return bytes;
+        to.Write(header);
+        to.Write(image.Pixels);
     }
 
-    private static RasterImage? Decode(byte[] bytes)
+    private static RasterImage? Decode(Stream from)
     {
-        if (bytes.Length < HeaderLength) return null;
-        var span = bytes.AsSpan();
-        if (BinaryPrimitives.ReadUInt32LittleEndian(span) != Magic) return null;
-        if (BinaryPrimitives.ReadInt32LittleEndian(span[4..]) != FormatVersion) return null;
-        int width = BinaryPrimitives.ReadInt32LittleEndian(span[8..]);
-        int height = BinaryPrimitives.ReadInt32LittleEndian(span[12..]);
+        Span<byte> header = stackalloc byte[HeaderLength];
+        if (from.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false) < HeaderLength) return null;
+        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic) return null;
+        if (BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != FormatVersion) return null;
+        int width = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+        int height = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
         if (width <= 0 || height <= 0 || width > SvgRasterizer.MaxSide || height > SvgRasterizer.MaxSide) return null;
-        if (bytes.Length - HeaderLength != width * height * RasterImage.BytesPerPixel) return null;
-        var pixels = span[HeaderLength..];
-        if (!SHA256.HashData(pixels).AsSpan(0, ChecksumLength).SequenceEqual(span.Slice(16, ChecksumLength))) return null;
-        return new RasterImage(width, height, pixels.ToArray());
+        long length = (long)width * height * RasterImage.BytesPerPixel;
+        if (from.Length - HeaderLength != length) return null;
+        var pixels = new byte[length];
+        if (from.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) < pixels.Length) return null;
+        if (!SHA256.HashData(pixels).AsSpan(0, ChecksumLength).SequenceEqual(header.Slice(16, ChecksumLength))) return null;
+        return new RasterImage(width, height, pixels);
     }
 
     private static void TryDelete(string path)

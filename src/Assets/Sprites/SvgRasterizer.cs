@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -43,25 +44,23 @@ public static class SvgRasterizer
     {
         // Explicit colour type: SKBitmap defaults to BGRA on Linux, and the host uploads RGBA.
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        // Drawn straight into the array the image keeps: no native bitmap beside it, no second copy.
+        var pixels = new byte[info.BytesSize];
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
         {
+            using var surface = SKSurface.Create(info, pin.AddrOfPinnedObject(), info.RowBytes);
+            var canvas = surface.Canvas;
             canvas.Clear(SKColors.Transparent);
             canvas.Scale(scale);
             canvas.DrawPicture(picture);
+            canvas.Flush();
         }
-        return new RasterImage(width, height, CopyRows(bitmap, width, height));
-    }
-
-    private static byte[] CopyRows(SKBitmap bitmap, int width, int height)
-    {
-        int rowLength = width * RasterImage.BytesPerPixel;
-        var source = bitmap.GetPixelSpan();
-        if (bitmap.RowBytes == rowLength) return source[..(rowLength * height)].ToArray();
-        var pixels = new byte[rowLength * height];
-        for (int y = 0; y < height; y++)
-            source.Slice(y * bitmap.RowBytes, rowLength).CopyTo(pixels.AsSpan(y * rowLength));
-        return pixels;
+        finally
+        {
+            pin.Free();
+        }
+        return new RasterImage(width, height, pixels);
     }
 
     // Tiny tolerance so 100 * 1.1f does not round up to an extra, mostly empty pixel column.

@@ -34,6 +34,8 @@ public sealed class Renderer : IDisposable
     /// <summary>Reduced motion: particles fade out in half their life.</summary>
     public bool CalmParticles { get => _world.CalmParticles; set => _world.CalmParticles = value; }
     public int LastCanvasItems => _canvas.LastCount;
+    /// <summary>Bytes of the scratch cards' mask textures.</summary>
+    public long MaskBytes => _scratch.MaskBytes;
 
     /// <summary>Draws the frame between BeginDrawing and EndDrawing.</summary>
     public void Draw(World world, ViewLetterbox letterbox, Vector2 nudge)

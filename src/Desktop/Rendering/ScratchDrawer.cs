@@ -14,6 +14,9 @@ public sealed unsafe class ScratchDrawer : IDisposable
     byte[] _rows = Array.Empty<byte>();
     long _frame;
 
+    /// <summary>Bytes of the live mask textures (one byte a cell).</summary>
+    public long MaskBytes => _masks.Values.Sum(m => (long)m.Texture.Width * m.Texture.Height);
+
     public ScratchDrawer()
     {
         _shader = Raylib.LoadShaderFromMemory(null, Shaders.MaskFragment);

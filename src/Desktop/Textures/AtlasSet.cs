@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using FixShine.Assets;
 using Raylib_cs;
@@ -23,6 +24,10 @@ internal sealed unsafe class AtlasSet : IDisposable
     public float RasterScale { get; }
     public int TextureCount => _pages.Count + _solo.Count;
     public IEnumerable<string> Ids => _regions.Keys;
+    /// <summary>Atlas pages in use.</summary>
+    public int PageCount => _pages.Count;
+    /// <summary>Pixel bytes this set holds on the GPU (software GL keeps them in the process).</summary>
+    public long Bytes => _pages.Sum(p => (long)p.Texture.Width * p.Texture.Height * 4) + _solo.Values.Sum(t => (long)t.Width * t.Height * 4);
     public bool TryGet(string id, out TextureRegion region) => _regions.TryGetValue(id, out region);
     public void Put(string id, TextureRegion region) => _regions[id] = region;
 
@@ -76,8 +81,16 @@ internal sealed unsafe class AtlasSet : IDisposable
             _pages[page].Packer.TryPlace(w, h, out x, out y);
         }
         var tex = _pages[page].Texture;
-        var padded = PixelPadding.Extrude(image, Extrude);
-        fixed (byte* p = padded) Raylib.UpdateTextureRec(tex, new Rectangle(x, y, w, h), p);
+        var padded = ArrayPool<byte>.Shared.Rent(PixelPadding.PaddedBytes(image, Extrude));
+        try
+        {
+            PixelPadding.Extrude(image, Extrude, padded);
+            fixed (byte* p = padded) Raylib.UpdateTextureRec(tex, new Rectangle(x, y, w, h), p);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(padded);
+        }
         return new TextureRegion(tex, new Rectangle(x + Extrude, y + Extrude, image.Width, image.Height), authored, false);
     }
 

@@ -11,8 +11,18 @@ public static class PixelPadding
     /// </summary>
     public static byte[] Extrude(RasterImage image, int e)
     {
+        var dst = new byte[PaddedBytes(image, e)];
+        Extrude(image, e, dst);
+        return dst;
+    }
+
+    /// <summary>Bytes the padded copy takes.</summary>
+    public static int PaddedBytes(RasterImage image, int e) => (image.Width + 2 * e) * (image.Height + 2 * e) * 4;
+
+    /// <summary>The same into a buffer of at least <see cref="PaddedBytes"/> (a reused one: no fresh array per sprite).</summary>
+    public static void Extrude(RasterImage image, int e, byte[] dst)
+    {
         int w = image.Width, h = image.Height, pw = w + 2 * e, ph = h + 2 * e;
-        var dst = new byte[pw * ph * 4];
         var src = image.Pixels;
         for (int y = 0; y < ph; y++)
         {
@@ -25,6 +35,5 @@ public static class PixelPadding
                 Buffer.BlockCopy(src, srcRow + (w - 1) * 4, dst, dstRow + (e + w + x) * 4, 4);
             }
         }
-        return dst;
     }
 }

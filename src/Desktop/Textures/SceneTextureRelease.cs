@@ -1,3 +1,4 @@
+using FixShine.Desktop.Memory;
 using FixShine.Engine.Core;
 using FixShine.Engine.Logging;
 
@@ -29,17 +30,18 @@ public sealed class SceneTextureRelease
         var freed = _textures.ReleaseExcept(keep);
         if (freed > 0) Log.Info($"Sprites: freed {freed} big textures no scene in play needs");
         CompactIfBloated();
+        // The driver's freed textures leave free room in malloc's arenas; give it back.
+        if (freed > 0) NativeHeap.Trim();
     }
 
     // Rasterised sprites are big arrays that live only until their upload; the runtime keeps the
-    // room they took. The swap already is the frame the loading panel hides, so the heap is
-    // compacted there once it has grown past this.
-    const long CompactAboveBytes = 64L << 20;
+    // room they took committed long after. The swap already is the frame the loading panel hides,
+    // so once that room has grown past this the heap is compacted there and the room handed back.
+    const long CompactAboveBytes = 32L << 20;
 
     static void CompactIfBloated()
     {
-        if (GC.GetTotalMemory(forceFullCollection: false) < CompactAboveBytes) return;
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
+        if (GC.GetGCMemoryInfo().TotalCommittedBytes < CompactAboveBytes) return;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

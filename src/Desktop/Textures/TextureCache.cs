@@ -47,6 +47,9 @@ public sealed class TextureCache : IDisposable
     public float RasterScale => _current.RasterScale;
     public int TextureCount => _current.TextureCount;
     public bool Contains(string id) => _current.TryGet(id, out _);
+    /// <summary>What the sprite textures hold: the set in use, and the one a rescale is filling.</summary>
+    public (long Bytes, int Pages, int Textures, long RescaleBytes) Memory =>
+        (_current.Bytes, _current.PageCount, _current.TextureCount, _rescale?.Next.Bytes ?? 0);
     /// <summary>A rescale is under way (the bench times the frame that swaps).</summary>
     public bool Rescaling => _rescale != null;
 

@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using FixShine.Bench.Desktop;
+using FixShine.Desktop.Cli;
+using FixShine.Game.Shell;
+
+namespace FixShine.Bench.Memory;
+
+/// <summary>
+/// Where the memory goes over a car played by the auto player in the real window: after each scene
+/// change a breakdown line (kernel, .NET heap, malloc, the game's textures), then the peak. Each
+/// window size runs in a process of its own, so each peak is its own.
+/// Flags: --size WxH (one size, in this process), --changes N (stop after N scene changes).
+/// </summary>
+public static class MemoryBench
+{
+    const string SizeFlag = "--size", ChangesFlag = "--changes";
+    // A scene is measured once its sprites are up and its first tweens ran.
+    const int SettleFrames = 90;
+
+    public static void Run()
+    {
+        var args = Environment.GetCommandLineArgs();
+        var changes = Arg(args, ChangesFlag) is { } c ? int.Parse(c) : int.MaxValue;
+        if (Arg(args, SizeFlag) is { } size)
+        {
+            var wh = size.Split('x');
+            PlayCar(int.Parse(wh[0]), int.Parse(wh[1]), changes);
+            return;
+        }
+        foreach (var s in new[] { "540x960", "1080x1920" })
+            RelayChild(s, Arg(args, ChangesFlag));
+    }
+
+    static void PlayCar(int width, int height, int maxChanges)
+    {
+        BenchGame.OpenWindow(width, height);
+        try
+        {
+            using var game = new BenchGame(Scenes.MainMenu);
+            var window = game.Window(new Options { Autoplay = true, OneStepPerFrame = true });
+            var label = $"memory.{width}";
+            string current = game.World.Scenes.ActiveName;
+            int changes = 0, measureAt = SettleFrames;
+            long frame = 0;
+            double peakAfter = 0;
+            var clock = Stopwatch.StartNew();
+            Report(label, current, game);
+            window.Run(() =>
+            {
+                frame++;
+                var name = game.World.Scenes.ActiveName;
+                if (name != current) { current = name; changes++; measureAt = (int)frame + SettleFrames; }
+                if (frame == measureAt)
+                {
+                    peakAfter = Math.Max(peakAfter, Report(label, current, game).Rss);
+                    if (changes >= maxChanges) return true;
+                }
+                return game.World.Services.Get<MilestoneLog>()?.Reached.Contains(Milestones.CarComplete) == true
+                    || clock.Elapsed.TotalMinutes > 10;
+            });
+            var end = ProcessMemory.Now();
+            BenchReport.Note($"{changes} scene changes in {frame} frames");
+            BenchReport.Figure($"{label}.rss-after.max", peakAfter, "MB");
+            BenchReport.Figure($"{label}.rss.peak", end.Peak, "MB");
+        }
+        finally
+        {
+            BenchGame.CloseWindow();
+        }
+    }
+
+    static ProcessMemory Report(string label, string scene, BenchGame game)
+    {
+        var m = ProcessMemory.Now();
+        var t = game.Textures.Memory;
+        const double Mb = 1024 * 1024;
+        var font = game.Text.Font.Texture;
+        BenchReport.Note($"{scene}: rss {m.Rss:F0} peak {m.Peak:F0} | anon {m.Anon:F0} heap {m.Heap:F0} files {m.Files:F0} jit {m.Jit:F0} other {m.Other:F0}"
+            + $" | gc heap {m.GcHeap:F0} committed {m.GcCommitted:F0} frag {m.GcFragmented:F0}"
+            + $" | malloc arena {m.MallocArena:F0} mmap {m.MallocMmap:F0} in-use {m.MallocInUse:F0} free {m.MallocFree:F0}"
+            + $" | sprites {t.Bytes / Mb:F0} ({t.Pages} pages, {t.Textures} textures, rescale {t.RescaleBytes / Mb:F0}) masks {game.Renderer.MaskBytes / Mb:F1}"
+            + $" font {font.Width}x{font.Height}"
+            + $" | files: {string.Join(", ", m.TopFiles.Select(f => $"{f.Name} {f.Mb:F0}"))}");
+        BenchReport.Figure($"{label}.{scene}.rss-after", m.Rss, "MB");
+        return m;
+    }
+
+    static void RelayChild(string size, string? changes)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in new[] { typeof(MemoryBench).Assembly.Location, "memory", SizeFlag, size }) info.ArgumentList.Add(a);
+        if (changes != null) { info.ArgumentList.Add(ChangesFlag); info.ArgumentList.Add(changes); }
+        using var p = Process.Start(info)!;
+        for (string? line; (line = p.StandardOutput.ReadLine()) != null;)
+            if (!line.StartsWith('#')) Console.WriteLine(line);
+        p.WaitForExit();
+    }
+
+    static string? Arg(string[] args, string flag)
+    {
+        var i = Array.IndexOf(args, flag);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+}
