@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using FixShine.Bench.Desktop;
 using FixShine.Desktop.Cli;
+using FixShine.Engine.Logging;
 using FixShine.Game.Shell;
 
 namespace FixShine.Bench.Memory;
@@ -16,6 +17,7 @@ public static class MemoryBench
     const string SizeFlag = "--size", ChangesFlag = "--changes";
     // A scene is measured once its sprites are up and its first tweens ran.
     const int SettleFrames = 90;
+    const string LateSpriteLine = "was drawn before its scene prepared it";
 
     public static void Run()
     {
@@ -36,6 +38,12 @@ public static class MemoryBench
         BenchGame.OpenWindow(width, height);
         try
         {
+            // A sprite rasterised on the main thread was released while still drawn, or never listed.
+            int late = 0;
+            using var lateSprites = Log.Attach((_, line) =>
+            {
+                if (line.Contains(LateSpriteLine, StringComparison.Ordinal) && ++late <= 10) BenchReport.Note($"late: {line}");
+            });
             using var game = new BenchGame(Scenes.MainMenu);
             var window = game.Window(new Options { Autoplay = true, OneStepPerFrame = true });
             var label = $"memory.{width}";
@@ -61,6 +69,7 @@ public static class MemoryBench
             var end = ProcessMemory.Now();
             BenchReport.Note($"{changes} scene changes in {frame} frames");
             BenchReport.Figure($"{label}.rss-after.max", peakAfter, "MB");
+            BenchReport.Figure($"{label}.sprites-rasterised-late", late, "sprites");
             BenchReport.Figure($"{label}.rss.peak", end.Peak, "MB");
         }
         finally

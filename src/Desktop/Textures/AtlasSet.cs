@@ -16,7 +16,8 @@ internal sealed unsafe class AtlasSet : IDisposable
     const int Gap = 1;
 
     readonly Dictionary<string, TextureRegion> _regions = new(StringComparer.Ordinal);
-    readonly List<(Texture2D Texture, ShelfPacker Packer)> _pages = new();
+    readonly List<AtlasPage> _pages = new();
+    readonly Dictionary<string, AtlasPage> _pageOf = new(StringComparer.Ordinal);
     readonly Dictionary<string, Texture2D> _solo = new(StringComparer.Ordinal);
 
     public AtlasSet(float rasterScale) => RasterScale = rasterScale;
@@ -27,31 +28,36 @@ internal sealed unsafe class AtlasSet : IDisposable
     /// <summary>Atlas pages in use.</summary>
     public int PageCount => _pages.Count;
     /// <summary>Pixel bytes this set holds on the GPU (software GL keeps them in the process).</summary>
-    public long Bytes => _pages.Sum(p => (long)p.Texture.Width * p.Texture.Height * 4) + _solo.Values.Sum(t => (long)t.Width * t.Height * 4);
+    public long Bytes => _pages.Sum(p => p.Bytes) + _solo.Values.Sum(t => (long)t.Width * t.Height * 4);
     public bool TryGet(string id, out TextureRegion region) => _regions.TryGetValue(id, out region);
     public void Put(string id, TextureRegion region) => _regions[id] = region;
 
     public TextureRegion Upload(string id, RasterImage image, Vector2 authored)
     {
-        var region = image.Width > PageSize / 2 || image.Height > PageSize / 2 ? AddSolo(id, image, authored) : AddPacked(image, authored);
+        var region = image.Width > PageSize / 2 || image.Height > PageSize / 2 ? AddSolo(id, image, authored) : AddPacked(id, image, authored);
         _regions[id] = region;
         return region;
     }
 
     /// <summary>
-    /// Frees the sprites with a texture of their own (backdrops, close-ups, vehicles: most of the
-    /// memory) that are not kept; packed small ones stay, their pages are shared by many.
-    /// Returns how many were freed.
+    /// Frees the sprites that are not kept: a texture of their own goes at once, a page once none
+    /// of its sprites is left. Pages stop taking new sprites here, so the next scene's get pages of
+    /// their own. Returns how many sprites were released.
     /// </summary>
-    public int ReleaseSoloExcept(IReadOnlySet<string> keep)
+    public int ReleaseExcept(IReadOnlySet<string> keep)
     {
-        var gone = _solo.Keys.Where(id => !keep.Contains(id)).ToList();
+        var gone = _regions.Keys.Where(id => !keep.Contains(id) && (_solo.ContainsKey(id) || _pageOf.ContainsKey(id))).ToList();
         foreach (var id in gone)
         {
-            Raylib.UnloadTexture(_solo[id]);
-            _solo.Remove(id);
             _regions.Remove(id);
+            if (_solo.Remove(id, out var tex)) Raylib.UnloadTexture(tex);
+            else if (_pageOf.Remove(id, out var page) && --page.Live == 0)
+            {
+                Raylib.UnloadTexture(page.Texture);
+                _pages.Remove(page);
+            }
         }
+        foreach (var page in _pages) page.Open = false;
         return gone.Count;
     }
 
@@ -69,29 +75,31 @@ internal sealed unsafe class AtlasSet : IDisposable
         }
     }
 
-    TextureRegion AddPacked(RasterImage image, Vector2 authored)
+    TextureRegion AddPacked(string id, RasterImage image, Vector2 authored)
     {
         int w = image.Width + 2 * Extrude, h = image.Height + 2 * Extrude;
         int x = 0, y = 0;
-        var page = _pages.FindIndex(pg => pg.Packer.TryPlace(w, h, out x, out y));
-        if (page < 0)
+        var page = _pages.Find(pg => pg.Open && pg.Packer.TryPlace(w, h, out x, out y));
+        if (page == null)
         {
-            _pages.Add((NewPage(), new ShelfPacker(PageSize, Gap)));
-            page = _pages.Count - 1;
-            _pages[page].Packer.TryPlace(w, h, out x, out y);
+            page = new AtlasPage(NewPage(), new ShelfPacker(PageSize, Gap));
+            _pages.Add(page);
+            page.Packer.TryPlace(w, h, out x, out y);
         }
-        var tex = _pages[page].Texture;
+        if (_pageOf.Remove(id, out var previous)) previous.Live--;
+        _pageOf[id] = page;
+        page.Live++;
         var padded = ArrayPool<byte>.Shared.Rent(PixelPadding.PaddedBytes(image, Extrude));
         try
         {
             PixelPadding.Extrude(image, Extrude, padded);
-            fixed (byte* p = padded) Raylib.UpdateTextureRec(tex, new Rectangle(x, y, w, h), p);
+            fixed (byte* p = padded) Raylib.UpdateTextureRec(page.Texture, new Rectangle(x, y, w, h), p);
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(padded);
         }
-        return new TextureRegion(tex, new Rectangle(x + Extrude, y + Extrude, image.Width, image.Height), authored, false);
+        return new TextureRegion(page.Texture, new Rectangle(x + Extrude, y + Extrude, image.Width, image.Height), authored, false);
     }
 
     static Texture2D NewPage()
@@ -106,9 +114,10 @@ internal sealed unsafe class AtlasSet : IDisposable
 
     public void Dispose()
     {
-        foreach (var (tex, _) in _pages) Raylib.UnloadTexture(tex);
+        foreach (var page in _pages) Raylib.UnloadTexture(page.Texture);
         foreach (var tex in _solo.Values) Raylib.UnloadTexture(tex);
         _pages.Clear();
+        _pageOf.Clear();
         _solo.Clear();
         _regions.Clear();
     }

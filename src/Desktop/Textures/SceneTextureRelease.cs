@@ -5,7 +5,7 @@ using FixShine.Engine.Logging;
 namespace FixShine.Desktop.Textures;
 
 /// <summary>
-/// Keeps memory flat over a play session: after each scene swap the big textures of scenes left
+/// Keeps memory flat over a play session: after each scene swap the textures of scenes left
 /// behind are freed; the new scene's and the hub's (the scene every task returns to) stay.
 /// </summary>
 public sealed class SceneTextureRelease
@@ -28,7 +28,7 @@ public sealed class SceneTextureRelease
         foreach (var name in new[] { scene, _kept })
             if (_world.Scenes.Table.Get(name)?.Sprites is { } sprites) keep.UnionWith(sprites);
         var freed = _textures.ReleaseExcept(keep);
-        if (freed > 0) Log.Info($"Sprites: freed {freed} big textures no scene in play needs");
+        if (freed > 0) Log.Info($"Sprites: released {freed} that no scene in play needs");
         CompactIfBloated();
         // The driver's freed textures leave free room in malloc's arenas; give it back.
         if (freed > 0) NativeHeap.Trim();

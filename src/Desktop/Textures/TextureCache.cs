@@ -73,11 +73,11 @@ public sealed class TextureCache : IDisposable
         return _current.Upload(id, image, AuthoredSize(id, image, RasterScale));
     }
 
-    /// <summary>Frees the big sprites no longer wanted (after a scene swap); drawing one again rasterises it again.</summary>
+    /// <summary>Frees the sprites no longer wanted (after a scene swap); drawing one again rasterises it again.</summary>
     public int ReleaseExcept(IReadOnlySet<string> keep)
     {
-        var freed = _current.ReleaseSoloExcept(keep);
-        if (_rescale is { } r) { r.Next.ReleaseSoloExcept(keep); r.Waiting.RemoveWhere(id => !keep.Contains(id) && !_current.TryGet(id, out _)); }
+        var freed = _current.ReleaseExcept(keep);
+        if (_rescale is { } r) { r.Next.ReleaseExcept(keep); r.Waiting.RemoveWhere(id => !keep.Contains(id) && !_current.TryGet(id, out _)); }
         return freed;
     }
 

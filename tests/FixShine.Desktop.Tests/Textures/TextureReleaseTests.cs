@@ -44,4 +44,41 @@ public class TextureReleaseTests
             Raylib.CloseWindow();
         }
     }
+
+    [SkippableFact]
+    public void Small_sprites_of_a_scene_left_behind_free_their_page_and_come_back_when_asked_for()
+    {
+        var why = Display.Unavailable();
+        Skip.If(why != null, $"needs a display: {why}");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(64, 64, "texture release test");
+        try
+        {
+            using var dir = new TempDir();
+            var catalog = new SpriteCatalog(new SpriteLibrary(SpriteCatalog.DefaultSpritesRoot, dir.Path));
+            using var textures = new TextureCache(catalog, 1f);
+            var preparer = new ScenePreparer(textures, catalog.Library);
+            var hub = new SceneDefinition("Hub", _ => { }, new[] { "ui/coin" });
+            var task = new SceneDefinition("Task", _ => { }, new[] { "ui/dim", "ui/icon_play" });
+            var keepHub = new HashSet<string>(hub.Sprites!);
+            preparer.PrepareNow(hub);
+            textures.ReleaseExcept(keepHub);
+
+            // Uploaded after a swap, the task's icons get a page of their own, not room beside the hub's coin.
+            preparer.PrepareNow(task);
+            Assert.Equal(2, textures.Memory.Pages);
+            Assert.Equal(2, textures.ReleaseExcept(keepHub));
+            Assert.Equal(1, textures.Memory.Pages);
+            Assert.True(textures.Contains("ui/coin"));
+            Assert.False(textures.Contains("ui/dim"));
+
+            preparer.PrepareNow(task);
+            Assert.All(task.Sprites!, id => Assert.False(textures.Get(id).IsPlaceholder));
+            Assert.False(textures.Get("ui/coin").IsPlaceholder);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
 }
