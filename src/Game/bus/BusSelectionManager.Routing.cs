@@ -23,10 +23,13 @@ public sealed partial class BusSelectionManager
         loadingPanel.LoadingFill(onFillComplete);
     }
 
+    /// <summary>The scene of the current level, or null outside the ladder.</summary>
+    public string? LevelScene() => TaskOrder.Bus.Next(World.Prefs)?.Scene;
+
     /// <summary>Opens the scene of the current level; a level outside the ladder opens nothing. Counts as played in order.</summary>
     public void Level()
     {
-        if (_levelOpened || TaskOrder.Bus.Next(World.Prefs)?.Scene is not { } scene) return;
+        if (_levelOpened || LevelScene() is not { } scene) return;
         _levelOpened = _leaving = true;
         World.Scenes.LoadAsync(scene);
         GameData.Send("Bus", "Play", scene, "Start");

@@ -46,6 +46,9 @@ public sealed partial class CarManager
         Prefs[Keys.Menu] = 1;
     }
 
+    /// <summary>The chosen replay's scene, while a menu level is chosen.</summary>
+    public string? MenuScene() => LvlNo >= 0 && LvlNo < MenuLevels.Length ? MenuLevels[LvlNo].Scene : null;
+
     /// <summary>The menu's loading panel is full: the chosen replay's scene.</summary>
     public void MenuPlay()
     {

@@ -50,6 +50,8 @@ public sealed class StartupScreen : Behaviour
         AdsManager.Instance?.SetAppOpenAutoShow(appOpenAutoShow);
         AdsManager.Instance?.Initialize_AdNetworks();
         fillBar.fillAmount = 0;
+        // The home screen is prepared while the bar fills, so the swap at full finds it ready.
+        World.Scenes.Prefetch(nextScene);
         fillBar.TweenFill(1f, FillSeconds).SetEase(Ease.InOutQuad).OnComplete(() => World.Scenes.LoadAsync(nextScene));
     }
 }

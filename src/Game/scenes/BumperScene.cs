@@ -57,7 +57,7 @@ public static class BumperScene
         InstructionLines.Pill(canvas, LineAt).WhileTool(sander.Drag, "Sand the old bumper").WhileOnScreen(m.bumperBar, "Pick a new bumper")
             .HiddenWhile(() => m.endPanel.activeInHierarchy || m.loadingPanel.activeInHierarchy);
         m.endPanel = EndPanelBuilder.Add(canvas, m.BumberEnd, "Well done!", "A brand new bumper!").Panel;
-        var loading = LoadingPanelBuilder.Loading(canvas);
+        var loading = LoadingPanelBuilder.Loading(canvas, leadsTo: Scenes.MainCar1);
         loading.Onfill.AddListener(m.Replay);
         m.loadingPanel = loading.gameObject;
 

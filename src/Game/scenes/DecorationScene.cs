@@ -53,7 +53,7 @@ public static class DecorationScene
         foreach (var option in m.decor.decorBar[^1].gameObject.GetComponentsInChildren<Engine.Ui.Button>().Where(b => b.gameObject.GetComponent<PlayerAction>() != null))
             option.onClick.AddListener(shot.Trigger);
 
-        m.laodingPanel = LoadingPanelBuilder.Loading(canvas);
+        m.laodingPanel = LoadingPanelBuilder.Loading(canvas, leadsTo: Scenes.MainCar1);
         m.laodingPanel.Onfill.AddListener(m.Next);
     }
 

@@ -98,6 +98,7 @@ public static class HubScene
         hub.backLoadingPanel.Onfill.AddListener(hub.BackMenu);
         hub.menuLoadingPanel = LoadingPanelBuilder.Loading(canvas, "MenuLoadingPanel");
         hub.menuLoadingPanel.Onfill.AddListener(hub.MenuPlay);
+        hub.menuLoadingPanel.nextScene = hub.MenuScene;
         // Shown when the car is finished; a car left at "Task" 7 (the game closed inside the wipe's
         // two seconds) is finished by playing on through it.
         hub.endLoading = LoadingPanelBuilder.Loading(canvas, "EndLoading");

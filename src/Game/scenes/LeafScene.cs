@@ -52,7 +52,7 @@ public static class LeafScene
         var next = Ui.Button(bottom, "Continue", "ui/btn_wide", Ui.Center, Vector2.Zero, ContinueSize, leaves.Continue, "ui/icon_next", "Continue", 80);
         next.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Continue;
         leaves.bottomBar = bottom.GetComponent<RectTransform>()!;
-        leaves.loadingPanel = LoadingPanelBuilder.Loading(canvas);
+        leaves.loadingPanel = LoadingPanelBuilder.Loading(canvas, leadsTo: Scenes.MainCar1);
         leaves.loadingPanel.Onfill.AddListener(leaves.Next);
         GarageBuilder.LeafSounds(leaves);
     }

@@ -46,8 +46,7 @@ public sealed class Loading : Behaviour
     {
         if (IsFilling) return;
         IsFilling = true;
-        if (nextScene?.Invoke() is { } next) World.Scenes.Prefetch(next);
-        LoadingFillSequence.Run(fillBar, _ads, FillPlacement, () =>
+        LoadingFillSequence.Run(fillBar, _ads, FillPlacement, nextScene?.Invoke(), () =>
         {
             IsFilling = false;
             Onfill.Invoke();

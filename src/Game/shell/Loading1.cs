@@ -20,6 +20,9 @@ public sealed class Loading1 : Behaviour
     /// <summary>Not used: callers pass the event to run.</summary>
     public SceneEvent Onfill { get; } = new();
 
+    /// <summary>The scene the event run when full will load, when known: it is prepared while the bar fills.</summary>
+    public Func<string?>? nextScene { get; set; }
+
     /// <summary>A fill or back sequence is under way; a second request meanwhile is ignored.</summary>
     public bool IsFilling { get; private set; }
 
@@ -40,7 +43,7 @@ public sealed class Loading1 : Behaviour
     {
         if (IsFilling) return;
         IsFilling = true;
-        LoadingFillSequence.Run(fillBar, _ads, Loading.FillPlacement, () =>
+        LoadingFillSequence.Run(fillBar, _ads, Loading.FillPlacement, nextScene?.Invoke(), () =>
         {
             IsFilling = false;
             whenFull?.Invoke();

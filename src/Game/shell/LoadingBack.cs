@@ -10,7 +10,7 @@ public static class LoadingBack
 {
     public static void Run(Behaviour panel, Image fillBar, LoadingAds ads, string scene, Action? done = null)
     {
-        LoadingFillSequence.Run(fillBar, ads, Loading.BackPlacement, () =>
+        LoadingFillSequence.Run(fillBar, ads, Loading.BackPlacement, scene, () =>
         {
             fillBar.fillAmount = 0;
             panel.World.Scenes.LoadAsync(scene);

@@ -9,9 +9,13 @@ public static class LoadingFillSequence
 {
     public const float FirstPart = 0.85f, FirstSeconds = 6f, LastSeconds = 0.7f;
 
-    /// <summary>Fills the bar, showing the interstitial of <paramref name="placement"/> at 85 %; <paramref name="full"/> runs when it is full.</summary>
-    public static void Run(Image fillBar, LoadingAds ads, string placement, Action full)
+    /// <summary>
+    /// Fills the bar, showing the interstitial of <paramref name="placement"/> at 85 %; <paramref name="full"/> runs when it is full.
+    /// The scene the full bar leads to, when known, is prepared from the start, so the fill hides its loading.
+    /// </summary>
+    public static void Run(Image fillBar, LoadingAds ads, string placement, string? leadsTo, Action full)
     {
+        if (leadsTo != null) fillBar.World.Scenes.Prefetch(leadsTo);
         fillBar.TweenFill(FirstPart, FirstSeconds).OnComplete(() =>
         {
             AdsManager.Instance?.ShowInterstitial(placement);

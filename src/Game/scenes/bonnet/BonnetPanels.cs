@@ -38,7 +38,7 @@ public static class BonnetPanels
     public static void BuildEnd(GameObject canvas, BonnetManager m)
     {
         m.endPanel = EndPanelBuilder.Add(canvas, m.BonnetEnd, "Bonnet fixed!", "New battery, new engine!").Panel;
-        var loading = LoadingPanelBuilder.Loading(canvas);
+        var loading = LoadingPanelBuilder.Loading(canvas, leadsTo: Scenes.MainCar1);
         loading.Onfill.AddListener(m.Replay);
         m.loadingPanel = loading.gameObject;
     }

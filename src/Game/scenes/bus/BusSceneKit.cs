@@ -52,7 +52,7 @@ public static class BusSceneKit
     {
         var back = Ui.Button(canvas, "Back", HubBarsBuilder.BackFace, Ui.TopLeft, BackAt, BackSize, m.Back, "ui/icon_home");
         var end = EndPanelBuilder.Add(canvas, m.LoadingNext, heading, message);
-        var loading = LoadingPanelBuilder.Loading(canvas);
+        var loading = LoadingPanelBuilder.Loading(canvas, leadsTo: Scenes.MainCar1);
         loading.Onfill.AddListener(m.Next);
         return new BusEnding(end, loading, back);
     }

@@ -52,6 +52,7 @@ public sealed class BusSelectionBuilder : IHubBusExtension
         (m.bottomBar, m.Tap, m.playBtn, m.nextSp) = (bars.Bottom, bars.Play, bars.Face, HubBarsBuilder.NextFace);
         m.selectionBtn.AddRange(bars.Levels);
         m.loadingPanel = LoadingPanelBuilder.Loading1(parts.Canvas, "BusLoadingPanel");
+        m.loadingPanel.nextScene = m.LevelScene;
         ScreenshotLater.Add(parts.Slot, $"bus-level-{parts.Scene.World.Prefs.GetInt(Keys.BusLvl)}", ArrivedSeconds);
     }
 

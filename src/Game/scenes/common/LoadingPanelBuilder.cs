@@ -16,12 +16,16 @@ public static class LoadingPanelBuilder
     static readonly Vector2 BarSize = new(840, 84);
     static readonly Rgba Outline = Rgba.Hex("2E6FA8");
 
-    /// <summary>A hidden panel with a <see cref="Loading"/>, which fills the first time it is shown.</summary>
-    public static Loading Loading(GameObject canvas, string name = "LoadingPanel")
+    /// <summary>
+    /// A hidden panel with a <see cref="Loading"/>, which fills the first time it is shown; a panel that
+    /// always leads to one scene names it, so the scene is prepared while the bar fills.
+    /// </summary>
+    public static Loading Loading(GameObject canvas, string name = "LoadingPanel", string? leadsTo = null)
     {
         var (panel, bar) = Panel(canvas, name);
         var loading = panel.AddComponent<Loading>();
         loading.fillBar = bar;
+        if (leadsTo != null) loading.nextScene = () => leadsTo;
         panel.SetActive(false);
         return loading;
     }

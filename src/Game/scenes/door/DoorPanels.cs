@@ -33,7 +33,7 @@ public static class DoorPanels
         (m.wrenchFill, m.wrenchTick) = (fix.Bars[1].Fill, fix.Bars[1].Tick);
 
         m.endPanel = EndPanelBuilder.Add(canvas, m.Loading, "Door fixed!", "Clean, shiny and new glass!").Panel;
-        var loading = LoadingPanelBuilder.Loading(canvas);
+        var loading = LoadingPanelBuilder.Loading(canvas, leadsTo: Scenes.MainCar1);
         loading.Onfill.AddListener(m.Replay);
         m.loadingPanel = loading.gameObject;
         Effects(scene, m);

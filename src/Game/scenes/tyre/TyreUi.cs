@@ -29,7 +29,7 @@ public static class TyreUi
         var rimBar = ChoiceBarBuilder.Add(canvas, "rimBar", RimChoices, rim, captions: RimCaptions).Rect;
         var designBar = ChoiceBarBuilder.Add(canvas, "tyreBar", WheelBuilder.Designs, design, optionScale: 0.86f, captions: DesignCaptions).Rect;
         var end = EndPanelBuilder.Add(canvas, next, "Well done!", "Fresh tyres fitted!").Panel;
-        var loading = LoadingPanelBuilder.Loading(canvas);
+        var loading = LoadingPanelBuilder.Loading(canvas, leadsTo: Scenes.MainCar1);
         loading.Onfill.AddListener(home);
         return new TyrePanels(bar.Fill, bar.Tick, rimBar, designBar, end, loading, InstructionLines.Add(canvas, panel));
     }
