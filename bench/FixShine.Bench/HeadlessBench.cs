@@ -21,9 +21,12 @@ public static partial class HeadlessBench
     const int Runs = 3;
     const float TimeoutSeconds = 60 * 60;
 
+    public const string CarOnlyFlag = "--car-only";
+
     public static void Run()
     {
         Measure("car", log => log.Reached.Contains(Milestones.CarComplete));
+        if (Environment.GetCommandLineArgs().Contains(CarOnlyFlag)) return;
         var cycle = Scenes.CarGarage.Concat(Scenes.BusLadder).ToArray();
         using (var probe = GameHost.Headless())
             if (cycle.Any(s => !probe.World.Scenes.Table.Contains(s)))

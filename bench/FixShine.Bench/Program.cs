@@ -8,9 +8,10 @@ using FixShine.Bench.Reliability;
 var modes = new Dictionary<string, (string About, Action Run)>(StringComparer.OrdinalIgnoreCase)
 {
     ["engine"] = ("scratch stamp cost, tween and sequence throughput, a 500-object scene", EngineBench.Run),
-    ["scenes"] = ("every scene of a car in the real window at both sizes, then headless (needs a display)", ScenesBench.Run),
-    ["headless"] = ("the auto player through a whole car (and cycle) without a window: game-s per wall-s, bytes per step", HeadlessBench.Run),
+    ["scenes"] = ("every scene, car and bus, in the real window at both sizes, then headless; " + ScenesFlags.Usage + " (needs a display)", ScenesBench.Run),
+    ["headless"] = ("the auto player through a whole car (and cycle) without a window, cold and warm: game-s per wall-s, bytes per step [--car-only]", HeadlessBench.Run),
     ["scratch-edge"] = ("what the scratch cards' smooth edge costs per frame against one mask tap, at both sizes (needs a display)", ScratchEdgeBench.Run),
+    ["startup"] = ("launch to first frame, cold and warm, at both sizes against a bare raylib window (needs a display)", StartupBench.Run),
     ["desktop"] = ("home scene frame time, start-up and memory against bare raylib (needs a display)", DesktopBench.Run),
     ["memory"] = ("where resident memory goes over a car in the real window, after each scene change (--size WxH, --changes N; needs a display)", MemoryBench.Run),
     ["reliability"] = ("kills during playthroughs, damaged saves, monkey input, with the published game (--kills N --game PATH)", ReliabilityBench.Run),

@@ -4,15 +4,18 @@ using Raylib_cs;
 
 namespace FixShine.Bench.Desktop;
 
-/// <summary>The start-up baseline, run as its own process: an empty raylib window, its first frame, its memory.</summary>
+/// <summary>The start-up baseline, run as its own process: an empty raylib window of the size after the flag, its first frame, its memory.</summary>
 public static class BareWindow
 {
     const int Frames = 60;
 
     public static void Run()
     {
+        var args = Environment.GetCommandLineArgs();
+        var at = Array.IndexOf(args, DesktopBench.BareWindowFlag);
+        var size = at >= 0 && at + 1 < args.Length ? args[at + 1].Split('x') : new[] { "540", "960" };
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(540, 960, "bare");
+        Raylib.InitWindow(int.Parse(size[0]), int.Parse(size[1]), "bare");
         double firstFrame = 0;
         for (int f = 0; f < Frames; f++)
         {

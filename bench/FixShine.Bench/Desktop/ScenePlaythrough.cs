@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using FixShine.Desktop.Cli;
+
+namespace FixShine.Bench.Desktop;
+
+/// <summary>
+/// One playthrough in the real window under the auto player, frame cap lifted: the car (and the bus
+/// garage unless car-only) from the start-up scene, then each scene it did not reach on its own.
+/// Each scene visit, once settled, alternates with the bare raylib loop drawing what it showed.
+/// </summary>
+public sealed class ScenePlaythrough
+{
+    const int BareWarmup = 30, BareFrames = 240;
+    // A visit is sampled for the bare loop once it has run this long (its tools and panels are up), at most a few times per scene.
+    const double CaptureAfterSeconds = 3;
+    const int BareVisitsPerScene = 3;
+    // The game's frames right after a bare run find the GPU's caches full of the bare loop's textures: not counted.
+    const int SkipAfterBare = 3;
+    // Memory is read this many frames after a swap (the new scene's uploads are done), and every few frames for the peak.
+    const int RssSettleFrames = 30, RssSampleEvery = 10;
+    // After the plan, the scene handed back to runs on a little, so its median is a real one.
+    const int TailFrames = 120;
+    static readonly TimeSpan WallLimit = TimeSpan.FromMinutes(40);
+
+    public sealed class SceneRecord
+    {
+        public readonly List<(double Cpu, double Frame, long Alloc)> Frames = new();
+        public readonly List<(double Cpu, double Frame)> Bare = new();
+        public int Visits, BareRuns, ListItems;
+    }
+
+    public sealed record Change(string From, string To, int Frame) { public double RssAfterMb { get; set; } }
+
+    public int Width { get; }
+    public int Height { get; }
+    public Dictionary<string, SceneRecord> Scenes { get; } = new();
+    public List<string> Order { get; } = new();
+    public List<Change> Changes { get; } = new();
+    public List<(double Cpu, double Frame)> Timings { get; private set; } = new();
+    public List<string> Problems { get; } = new();
+    public double PeakRssMb { get; private set; }
+
+    ScenePlaythrough(int width, int height) { Width = width; Height = height; }
+
+    /// <summary>Plays the whole plan at this window size.</summary>
+    public static ScenePlaythrough Play(int width, int height, ScenesFlags flags)
+    {
+        var run = new ScenePlaythrough(width, height);
+        BenchGame.OpenWindow(width, height);
+        try
+        {
+            using var game = new BenchGame(FixShine.Game.Shell.Scenes.Startup);
+            run.Drive(game, flags);
+        }
+        finally { BenchGame.CloseWindow(); }
+        return run;
+    }
+
+    void Drive(BenchGame game, ScenesFlags flags)
+    {
+        var world = game.World;
+        var window = game.Window(new Options { Autoplay = true, OneStepPerFrame = true });
+        Timings = window.Timings;
+        var plan = new ScenePlan(world, flags);
+        string current = world.Scenes.ActiveName;
+        Visit(current);
+        double enteredAt = 0;
+        bool sampled = false;
+        var wall = Stopwatch.StartNew();
+        world.Scenes.Loaded += to =>
+        {
+            // Progress on stderr, so a long run is seen to move while stdout keeps only the figures.
+            Console.Error.WriteLine($"  [{Width}] {wall.Elapsed:mm\\:ss} {current} > {to}");
+            Changes.Add(new Change(current, to, window.Timings.Count));
+            current = to;
+            Visit(to);
+            enteredAt = world.Time.time;
+            sampled = false;
+        };
+        long lastAlloc = GC.GetAllocatedBytesForCurrentThread();
+        int? stopAt = null;
+        int skip = 0;
+        window.Run(() =>
+        {
+            var alloc = GC.GetAllocatedBytesForCurrentThread();
+            var (cpu, frame) = window.Timings[^1];
+            var record = Scenes[current];
+            if (skip > 0) skip--;
+            else record.Frames.Add((cpu, frame, alloc - lastAlloc));
+            var index = window.Timings.Count - 1;
+            if (index % RssSampleEvery == 0) PeakRssMb = Math.Max(PeakRssMb, Rss.Megabytes());
+            foreach (var change in Changes.Skip(Math.Max(0, Changes.Count - 3)))
+                if (change.Frame + RssSettleFrames == index) PeakRssMb = Math.Max(PeakRssMb, change.RssAfterMb = Rss.Megabytes());
+            if (!sampled && world.Time.time - enteredAt >= CaptureAfterSeconds)
+            {
+                sampled = true;
+                if (record.BareRuns < BareVisitsPerScene) { RunBare(game, record); skip = SkipAfterBare; }
+            }
+            if (stopAt == null && plan.Advance(current, Problems.Add)) stopAt = index + TailFrames;
+            if (wall.Elapsed > WallLimit) Problems.Add($"stopped after {WallLimit.TotalMinutes} wall minutes");
+            lastAlloc = GC.GetAllocatedBytesForCurrentThread();
+            return index >= stopAt || wall.Elapsed > WallLimit;
+        });
+    }
+
+    void Visit(string scene)
+    {
+        if (!Scenes.TryGetValue(scene, out var record)) { Scenes[scene] = record = new SceneRecord(); Order.Add(scene); }
+        record.Visits++;
+    }
+
+    void RunBare(BenchGame game, SceneRecord record)
+    {
+        var list = DrawList.Capture(game.World, game.View, game.Catalog);
+        record.BareRuns++;
+        record.ListItems = Math.Max(record.ListItems, list.Count);
+        record.Bare.AddRange(BareSpriteLoop.Run(list, game.Catalog.Library, game.Textures.RasterScale, game.Text.Font, BareWarmup, BareFrames));
+    }
+}

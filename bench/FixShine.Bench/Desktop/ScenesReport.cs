@@ -1,0 +1,79 @@
+namespace FixShine.Bench.Desktop;
+
+/// <summary>The figures of one playthrough: per scene, per scene change, and memory.</summary>
+public static class ScenesReport
+{
+    const double AllocGoalKb = 16;
+    // The worst frame from two frames before a swap to five after.
+    const int ChangeBefore = 2, ChangeFrames = 8;
+
+    public static void Print(ScenePlaythrough run)
+    {
+        var size = $"{run.Width}";
+        BenchReport.Note($"{run.Width}x{run.Height}: {run.Timings.Count} frames, {run.Changes.Count} scene changes, scenes in order: {string.Join(" ", run.Order)}");
+        foreach (var problem in run.Problems.Distinct()) BenchReport.Note($"problem: {problem}");
+        foreach (var name in run.Order) Scene($"desktop.{size}.{name}", run.Scenes[name]);
+        Changes(run, size);
+        BenchReport.Note("rss after each change (MB): " + string.Join(" ", run.Changes.Where(c => c.RssAfterMb > 0).Select(c => $"{c.To}:{c.RssAfterMb:0}")));
+        var settled = run.Changes.Where(c => c.RssAfterMb > 0).ToList();
+        if (settled.Count > 0)
+        {
+            BenchReport.Figure($"desktop.{size}.rss.after-first-change", settled[0].RssAfterMb, "MB");
+            BenchReport.Figure($"desktop.{size}.rss.after-last-change", settled[^1].RssAfterMb, "MB", settled[^1].RssAfterMb / settled[0].RssAfterMb, "after-first-change");
+            BenchReport.Figure($"desktop.{size}.rss.after-change.max", settled.Max(c => c.RssAfterMb), "MB");
+        }
+        BenchReport.Figure($"desktop.{size}.rss.peak", run.PeakRssMb, "MB");
+    }
+
+    static void Scene(string key, ScenePlaythrough.SceneRecord record)
+    {
+        var cpu = FrameStats.Of(record.Frames.Select(x => x.Cpu));
+        var whole = FrameStats.Of(record.Frames.Select(x => x.Frame));
+        var allocKb = record.Frames.Select(x => x.Alloc / 1024.0).ToList();
+        BenchReport.Note($"{key}: {record.Frames.Count} frames over {record.Visits} visits; bare loop {record.Bare.Count} frames of {record.ListItems} items");
+        if (record.Bare.Count > 0)
+        {
+            var bareCpu = FrameStats.Of(record.Bare.Select(b => b.Cpu));
+            var bareFrame = FrameStats.Of(record.Bare.Select(b => b.Frame));
+            BenchReport.Figure($"{key}.cpu.p50", cpu.P50, "ms", cpu.P50 / Math.Max(1e-6, bareCpu.P50), "bare-raylib-cpu");
+            BenchReport.Figure($"{key}.frame.p50", whole.P50, "ms", whole.P50 / Math.Max(1e-6, bareFrame.P50), "bare-raylib-frame");
+            BenchReport.Figure($"{key}.bare.cpu.p50", bareCpu.P50, "ms");
+            BenchReport.Figure($"{key}.bare.frame.p50", bareFrame.P50, "ms");
+        }
+        else
+        {
+            BenchReport.Figure($"{key}.cpu.p50", cpu.P50, "ms");
+            BenchReport.Figure($"{key}.frame.p50", whole.P50, "ms", whole.P50 / BenchReport.FrameBudgetMs, BenchReport.FrameBudget);
+        }
+        BenchReport.Figure($"{key}.frame.p99", whole.P99, "ms", whole.P99 / Math.Max(1e-6, whole.P50), "frame-p50");
+        var allocP50 = FrameStats.Of(allocKb).P50;
+        BenchReport.Figure($"{key}.alloc-per-frame.p50", allocP50, "KB", allocP50 / AllocGoalKb, "goal-16KB");
+        var allocMean = allocKb.Count > 0 ? allocKb.Average() : 0;
+        BenchReport.Figure($"{key}.alloc-per-frame.mean", allocMean, "KB", allocMean / AllocGoalKb, "goal-16KB");
+    }
+
+    /// <summary>Each change's worst frame against the median of the scene swapped in; pooled, then the worst per pair of scenes.</summary>
+    static void Changes(ScenePlaythrough run, string size)
+    {
+        var medians = run.Scenes.ToDictionary(kv => kv.Key, kv => FrameStats.Of(kv.Value.Frames.Select(x => x.Frame)).P50);
+        var ratios = new List<(string Pair, double Ratio, double Worst)>();
+        foreach (var change in run.Changes)
+        {
+            var window = run.Timings.Skip(Math.Max(0, change.Frame - ChangeBefore)).Take(ChangeFrames).ToList();
+            if (window.Count == 0) continue;
+            var worst = window.Max(t => t.Frame);
+            ratios.Add(($"{change.From}>{change.To}", worst / Math.Max(1e-6, medians[change.To]), worst));
+        }
+        if (ratios.Count == 0) return;
+        var pooled = FrameStats.Of(ratios.Select(r => r.Ratio));
+        var max = ratios.MaxBy(r => r.Ratio);
+        BenchReport.Figure($"desktop.{size}.scene-change.worst-vs-median.p50", pooled.P50, "x");
+        BenchReport.Figure($"desktop.{size}.scene-change.worst-vs-median.max", max.Ratio, "x");
+        BenchReport.Note($"worst scene change at {size}: {max.Pair}, {max.Worst:0.0} ms");
+        foreach (var pair in ratios.GroupBy(r => r.Pair))
+        {
+            var worst = pair.MaxBy(r => r.Ratio);
+            BenchReport.Figure($"desktop.{size}.change.{pair.Key}.worst", worst.Worst, "ms", worst.Ratio, "median-of-scene-after");
+        }
+    }
+}
