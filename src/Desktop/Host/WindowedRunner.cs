@@ -23,6 +23,7 @@ public static class WindowedRunner
 {
     public static int Run(Options options, string dataDir, SpriteCatalog catalog)
     {
+        LaunchClock.Mark("main");
         InputRecording? replay = null;
         if (options.ReplayFile is { } replayFile)
         {
@@ -52,19 +53,21 @@ public static class WindowedRunner
             return ExitCodes.NotInBuild;
         }
 
-        var startup = System.Diagnostics.Stopwatch.StartNew();
+        LaunchClock.Mark("settings read");
         var glyphs = SdfGlyphs.Start();
         // Guess the raster scale from the asked-for size; a fullscreen start may end up a little soft.
         var (startW, startH) = !options.WindowSizeGiven && desktop.Window is { } w ? (w.Width, w.Height) : (options.WindowWidth, options.WindowHeight);
         var rasterScale = WindowSetup.RasterScaleFor(ViewLetterbox.Fit(startW, startH).Height);
-        var firstSprites = ScenePreparer.Prefetch(catalog.Library, world.Scenes.Table.Get(scene!)!, rasterScale);
+        var firstScene = world.Scenes.Table.Get(scene!)!;
+        var firstFrame = FirstFrameSprites.Of(firstScene);
+        var firstSprites = ScenePreparer.Prefetch(catalog.Library, firstFrame, rasterScale);
         if (!WindowSetup.Open(options, desktop))
         {
             Console.Error.WriteLine("Could not open a window (no display?). Use --headless to run without one.");
             store.Flush();
             return ExitCodes.Crash;
         }
-        Log.Info($"startup: window {startup.ElapsedMilliseconds} ms");
+        LaunchClock.Mark("window");
         var (gpu, vendor) = GraphicsProbe.Describe();
         GraphicsDeviceInfo.Describe(gpu, vendor);
         Log.Info($"startup: graphics {gpu} ({vendor})");
@@ -72,10 +75,10 @@ public static class WindowedRunner
         {
             using var textures = new TextureCache(catalog, rasterScale);
             using var text = new TextRenderer(glyphs);
-            Log.Info($"startup: font {startup.ElapsedMilliseconds} ms");
+            LaunchClock.Mark("font");
             using var renderer = new Renderer(textures, text, catalog);
             using var audio = new RaylibAudioOutput(options.Mute, options.Verbose);
-            Log.Info($"startup: audio {startup.ElapsedMilliseconds} ms");
+            LaunchClock.Mark("audio");
             world.Audio.Output = audio;
             var preparer = new ScenePreparer(textures, catalog.Library);
             _ = new SceneTextureRelease(world, textures, Game.Shell.Scenes.MainCar1);
@@ -87,12 +90,15 @@ public static class WindowedRunner
             var shots = options.ScreenshotsDir is { } dir ? new ScreenshotService(dir, world, () => world.Time.realtimeSinceStartup) : null;
             if (shots != null) world.Services.Set<IScreenshotRequests>(shots);
 
-            preparer.PrepareNow(world.Scenes.Table.Get(scene!)!, firstSprites);
+            preparer.PrepareNow(firstFrame, firstSprites);
+            // The rest of the first scene uploads a little each frame once the game shows.
+            _ = preparer.Prepare(firstScene);
+            LaunchClock.Mark("first sprites");
             using var recorder = options.RecordFile is { } recordFile
                 ? RecordingFile.StartRecorder(world, recordFile, scene!, options.NoAds) : null;
             if (options.RecordFile != null && recorder == null) return ExitCodes.Usage;
             world.Scenes.LoadNow(scene!);
-            Log.Info($"startup: first scene {startup.ElapsedMilliseconds} ms");
+            LaunchClock.Mark("first scene");
             var session = new WindowSession(prefs, muted => audio.FocusMuted = muted, WindowSetup.CurrentPlacement, new PausedVeil(text), recorder, replayer)
             {
                 FollowsFocus = !options.Autoplay && replayer == null && options.ScreenshotsDir == null && options.Frames == null && options.Until == null,
