@@ -1,6 +1,7 @@
 using FixShine.Assets;
 using FixShine.Desktop.Audio;
 using FixShine.Desktop.Cli;
+using FixShine.Desktop.Host;
 using FixShine.Desktop.Memory;
 using FixShine.Desktop.Platform;
 using FixShine.Desktop.Rendering;
@@ -33,13 +34,19 @@ public sealed class BenchGame : IDisposable
         Renderer = new Renderer(Textures, Text, Catalog);
         Audio = new RaylibAudioOutput(muted: true);
         World.Audio.Output = Audio;
-        Preparer = new ScenePreparer(Textures, Catalog.Library);
+        var warming = System.Diagnostics.Stopwatch.StartNew();
+        Warmup = new SceneWarmup(Catalog, SceneWarmup.Order(World.Scenes.Table, firstScene));
+        WarmupMs = Warmup.Finished.ContinueWith(_ => warming.Elapsed.TotalMilliseconds);
+        Preparer = new ScenePreparer(Textures, Catalog.Library) { Warmup = Warmup };
         World.Services.Set<IScenePreparer>(Preparer);
         _ = new SceneTextureRelease(World, Textures, FixShine.Game.Shell.Scenes.MainCar1);
         Preparer.PrepareNow(World.Scenes.Table.Get(firstScene)!);
         World.Scenes.LoadNow(firstScene);
     }
 
+    /// <summary>The scenes built ahead in a throwaway world, and when that was done (ms from the start).</summary>
+    public SceneWarmup Warmup { get; }
+    public Task<double> WarmupMs { get; }
     public SpriteCatalog Catalog { get; }
     public World World { get; }
     public ViewLetterbox View { get; }
@@ -70,6 +77,7 @@ public sealed class BenchGame : IDisposable
 
     public void Dispose()
     {
+        Warmup.Dispose();
         Audio.Dispose();
         Renderer.Dispose();
         Text.Dispose();

@@ -71,6 +71,8 @@ public static class WindowedRunner
         var (gpu, vendor) = GraphicsProbe.Describe();
         GraphicsDeviceInfo.Describe(gpu, vendor);
         Log.Info($"startup: graphics {gpu} ({vendor})");
+        // After the graphics are described: the throwaway world starts the hang monitor too, if it is first.
+        using var warmup = new SceneWarmup(catalog, SceneWarmup.Order(world.Scenes.Table, scene!));
         try
         {
             using var textures = new TextureCache(catalog, rasterScale);
@@ -80,7 +82,7 @@ public static class WindowedRunner
             using var audio = new RaylibAudioOutput(options.Mute, options.Verbose);
             LaunchClock.Mark("audio");
             world.Audio.Output = audio;
-            var preparer = new ScenePreparer(textures, catalog.Library);
+            var preparer = new ScenePreparer(textures, catalog.Library) { Warmup = warmup };
             _ = new SceneTextureRelease(world, textures, Game.Shell.Scenes.MainCar1);
             var prefs = new DesktopPreferences(dataDir, desktop, world, audio, nudge, renderer);
             world.Services.Set<IDesktopPreferences>(prefs);

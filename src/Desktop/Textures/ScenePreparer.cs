@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using FixShine.Assets;
+using FixShine.Desktop.Host;
 using FixShine.Engine.Scenes;
 
 namespace FixShine.Desktop.Textures;
@@ -20,14 +21,32 @@ public sealed class ScenePreparer : IScenePreparer
     readonly List<(HashSet<string> Waiting, TaskCompletionSource Done)> _requests = new();
     readonly HashSet<string> _inFlight = new(StringComparer.Ordinal);
 
+    // A scene's build ahead is waited for this long at most: it only saves the swap frame some work.
+    const int WarmupWaitMs = 500;
+
+    /// <summary>Builds scenes ahead so their swap frame finds the code compiled and the masks made; none in tests.</summary>
+    public SceneWarmup? Warmup { get; init; }
+
     public ScenePreparer(TextureCache textures, SpriteLibrary library)
     {
         _textures = textures;
         _library = library;
     }
 
-    /// <summary>Starts rasterising the scene's sprites; the task completes on the main thread after their upload.</summary>
+    /// <summary>
+    /// Starts rasterising the scene's sprites; the task completes on the main thread after their upload
+    /// (and once the scene was built ahead, or that took too long).
+    /// </summary>
     public Task Prepare(SceneDefinition scene)
+    {
+        var warm = Warmup?.Warm(scene.Name) is { IsCompleted: false } building
+            ? Task.WhenAny(building, Task.Delay(WarmupWaitMs))
+            : Task.CompletedTask;
+        var textures = PrepareTextures(scene);
+        return warm.IsCompleted ? textures : Task.WhenAll(textures, warm);
+    }
+
+    Task PrepareTextures(SceneDefinition scene)
     {
         var ids = (scene.Sprites ?? Array.Empty<string>()).Where(id => !_textures.Contains(id)).ToHashSet(StringComparer.Ordinal);
         if (ids.Count == 0) return Task.CompletedTask;

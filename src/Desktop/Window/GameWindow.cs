@@ -66,6 +66,8 @@ public sealed class GameWindow
     public bool RecordTimings { get; init; }
     /// <summary>Per-frame timings when recorded: CPU time before EndDrawing and whole-frame time, in ms.</summary>
     public List<(double Cpu, double Frame)> Timings { get; } = new();
+    /// <summary>Per-frame phases when timings are recorded, one per entry of <see cref="Timings"/>.</summary>
+    public List<FramePhases> Phases { get; } = new();
 
     /// <summary>Runs until the window closes, the frame count is reached or the goal holds.</summary>
     public void Run(Func<bool>? goalReached = null)
@@ -80,6 +82,7 @@ public sealed class GameWindow
         while (!Raylib.WindowShouldClose())
         {
             var start = frameClock.Elapsed.TotalMilliseconds;
+            var marks = RecordTimings ? FramePhases.Mark() : default;
             var focused = Raylib.IsWindowFocused();
             var paused = _session?.Update(focused) == true;
             if (!paused) HandleKeys();
@@ -92,7 +95,9 @@ public sealed class GameWindow
             _steps.BeginFrame(_options.OneStepPerFrame ? GameTime.Step : Raylib.GetFrameTime(), paused);
             if (paused) { _input.Queue.DropPending(); ANROptimizer.Beat(_world); }
             else StepWorld();
+            var stepped = frameClock.Elapsed.TotalMilliseconds;
             _preparer.Pump();
+            var pumped = frameClock.Elapsed.TotalMilliseconds;
             _rasterScale.Update(view.Height, _clock.Elapsed.TotalSeconds);
             _audio.Pump();
 
@@ -102,13 +107,21 @@ public sealed class GameWindow
             _shots?.CaptureDue(view);
             var cpu = frameClock.Elapsed.TotalMilliseconds - start;
             Raylib.EndDrawing();
-            if (RecordTimings) Timings.Add((cpu, frameClock.Elapsed.TotalMilliseconds - start));
+            if (RecordTimings) Record(start, stepped, pumped, cpu, frameClock.Elapsed.TotalMilliseconds, marks);
 
             if (Frames++ == 0) FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             if (_options.Frames is { } n && Frames >= n) break;
             if (goalReached?.Invoke() == true) break;
             if (_session?.Replayer?.Finished == true) break;
         }
+    }
+
+    void Record(double start, double stepped, double pumped, double cpu, double end, (TimeSpan Gc, TimeSpan Jit) marks)
+    {
+        Timings.Add((cpu, end - start));
+        var (gc, jit) = FramePhases.Mark();
+        Phases.Add(new FramePhases(stepped - start, pumped - stepped, start + cpu - pumped, end - start - cpu,
+            (gc - marks.Gc).TotalMilliseconds, (jit - marks.Jit).TotalMilliseconds));
     }
 
     void HandleKeys()

@@ -27,6 +27,8 @@ public sealed class SceneManager
     public string ActiveName => Active.Name;
     /// <summary>Raised after a new scene has been built.</summary>
     public event Action<string>? Loaded;
+    /// <summary>How long the latest swap took, by phase (hosts and the bench read it).</summary>
+    public SwapTiming LastSwap { get; private set; }
 
     /// <summary>Every object of the active and the persistent scene.</summary>
     public IEnumerable<GameObject> AllObjects() => Persistent.AllObjects().Concat(Active.AllObjects());
@@ -109,17 +111,24 @@ public sealed class SceneManager
 
     void Swap(string name)
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var old = Active;
         foreach (var root in old.Roots.ToList()) _world.Lifecycle.DestroyNow(root);
         _world.Lifecycle.FlushDestroys();
+        var tornDown = System.Diagnostics.Stopwatch.GetTimestamp();
         Active = new Scene(_world, name);
         _world.Lifecycle.BeginBuild();
         try { Table.Get(name)!.Build(Active); }
         finally { _world.Lifecycle.EndBuild(); }
         // Copies of persistent services that removed themselves in Awake go before anything starts.
         _world.Lifecycle.FlushDestroys();
+        var built = System.Diagnostics.Stopwatch.GetTimestamp();
         Loaded?.Invoke(name);
+        var end = System.Diagnostics.Stopwatch.GetTimestamp();
+        LastSwap = new SwapTiming(name, Ms(start, tornDown), Ms(tornDown, built), Ms(built, end));
     }
+
+    static double Ms(long from, long to) => (to - from) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
 
     internal void MakePersistent(GameObject obj)
     {

@@ -1,0 +1,74 @@
+using FixShine.Desktop.Cli;
+using FixShine.Desktop.Window;
+using FixShine.Engine.Scenes;
+using FixShine.Game.Shell;
+
+namespace FixShine.Bench.Desktop;
+
+/// <summary>
+/// A whole car under the auto player with the frame cap lifted, at one size ("swaps 540" or "swaps 1080",
+/// both when none is given): for every scene swap, the frames from two before to five after with what
+/// each spent its time on, and the worst of them against the median frame of the scene swapped in.
+/// </summary>
+public static class SwapsBench
+{
+    const int Before = 2, After = 5;
+
+    public static void Run()
+    {
+        var wanted = Environment.GetCommandLineArgs().Skip(2).ToHashSet();
+        foreach (var (w, h) in new[] { (540, 960), (1080, 1920) })
+            if (wanted.Count == 0 || wanted.Contains($"{w}")) PlayCar(w, h);
+    }
+
+    static void PlayCar(int width, int height)
+    {
+        BenchGame.OpenWindow(width, height);
+        try
+        {
+            using var game = new BenchGame(Scenes.MainMenu);
+            var window = game.Window(new Options { Autoplay = true, OneStepPerFrame = true });
+            var swaps = new List<(int Frame, SwapTiming Timing)>();
+            game.World.Scenes.Loaded += _ => swaps.Add((window.Timings.Count, default));
+            var started = DateTime.UtcNow;
+            window.Run(() =>
+            {
+                if (swaps.Count > 0 && swaps[^1].Frame == window.Timings.Count - 1 && swaps[^1].Timing.Scene == null)
+                    swaps[^1] = (swaps[^1].Frame, game.World.Scenes.LastSwap);
+                return game.World.Services.Get<MilestoneLog>()?.Reached.Contains(Milestones.CarComplete) == true
+                    || DateTime.UtcNow - started > TimeSpan.FromMinutes(6);
+            });
+            if (game.WarmupMs.IsCompleted) BenchReport.Note($"scenes and code warmed up {game.WarmupMs.Result:0} ms after the start");
+            Report(width, window, swaps);
+        }
+        finally
+        {
+            BenchGame.CloseWindow();
+        }
+    }
+
+    static void Report(int width, GameWindow window, List<(int Frame, SwapTiming Timing)> swaps)
+    {
+        var t = window.Timings;
+        var p = window.Phases;
+        var ratios = new List<double>();
+        for (int s = 0; s < swaps.Count; s++)
+        {
+            var (at, timing) = swaps[s];
+            var end = s + 1 < swaps.Count ? swaps[s + 1].Frame : t.Count;
+            var median = FrameStats.Of(t.Skip(at + After + 1).Take(Math.Max(0, end - at - After - 1)).Select(x => x.Frame)).P50;
+            if (median <= 0) continue;
+            var from = Math.Max(0, at - Before);
+            var worst = Enumerable.Range(from, Math.Min(t.Count, at + After + 1) - from).MaxBy(i => t[i].Frame);
+            var ratio = t[worst].Frame / median;
+            ratios.Add(ratio);
+            BenchReport.Note($"{width} swap {s} -> {timing.Scene} at frame {at}: worst frame {worst - at:+0;-0;0} {t[worst].Frame:0.0} ms = {ratio:0.00}x median {median:0.0} ms; " +
+                $"swap teardown {timing.TeardownMs:0.0} build {timing.BuildMs:0.0} loaded {timing.LoadedMs:0.0}");
+            for (int i = from; i < Math.Min(t.Count, at + After + 1); i++)
+                BenchReport.Note($"    {i - at,3:+0;-0;0}: {t[i].Frame,6:0.0} ms  step {p[i].StepMs,5:0.0} pump {p[i].PumpMs,5:0.0} draw {p[i].DrawMs,5:0.0} present {p[i].PresentMs,5:0.0}  gc {p[i].GcPauseMs,5:0.0} jit {p[i].JitMs,5:0.0}");
+        }
+        if (ratios.Count == 0) return;
+        BenchReport.Figure($"swaps.{width}.worst-vs-median.p50", FrameStats.Of(ratios).P50, "x");
+        BenchReport.Figure($"swaps.{width}.worst-vs-median.max", ratios.Max(), "x");
+    }
+}
