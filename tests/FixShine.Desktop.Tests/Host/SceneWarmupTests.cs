@@ -14,8 +14,8 @@ public class SceneWarmupTests
     public async Task Every_scene_is_built_ahead_without_a_line_or_a_change_in_the_players_world()
     {
         using var player = GameHost.Headless();
+        // Not stepped: a stepped world left idle while the test waits would be reported by the hang monitor.
         player.LoadScene(Scenes.MainMenu);
-        player.Step(2);
         var linesBefore = player.Log.Count;
         var flowLines = new List<string>();
         using var flow = Log.Attach((_, line) => { lock (flowLines) flowLines.Add(line); });
