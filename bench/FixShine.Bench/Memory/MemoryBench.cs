@@ -89,6 +89,7 @@ public static class MemoryBench
             + $" | malloc arena {m.MallocArena:F0} mmap {m.MallocMmap:F0} in-use {m.MallocInUse:F0} free {m.MallocFree:F0}"
             + $" | sprites {t.Bytes / Mb:F0} ({t.Pages} pages, {t.Textures} textures, rescale {t.RescaleBytes / Mb:F0}) masks {game.Renderer.MaskBytes / Mb:F1}"
             + $" font {font.Width}x{font.Height}"
+            + $" | by group: {string.Join(", ", game.Textures.SpriteBytes().GroupBy(x => x.Id.Split('/')[0]).Select(g => (g.Key, Mb: g.Sum(x => x.Bytes) / Mb)).OrderByDescending(g => g.Mb).Take(6).Select(g => $"{g.Key} {g.Mb:F0}"))}"
             + $" | files: {string.Join(", ", m.TopFiles.Select(f => $"{f.Name} {f.Mb:F0}"))}");
         BenchReport.Figure($"{label}.{scene}.rss-after", m.Rss, "MB");
         return m;

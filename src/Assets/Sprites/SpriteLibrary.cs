@@ -59,13 +59,17 @@ public sealed class SpriteLibrary
     }
 
     /// <summary>Rasterises many ids in parallel; failed ids are left out of the result. Duplicates are done once.</summary>
-    public Dictionary<string, RasterImage> RasterizeAll(IEnumerable<string> ids, float scale, int maxParallelism = -1)
+    public Dictionary<string, RasterImage> RasterizeAll(IEnumerable<string> ids, float scale, int maxParallelism = -1) =>
+        RasterizeAll(ids, _ => scale, maxParallelism);
+
+    /// <summary>The same with a scale per id.</summary>
+    public Dictionary<string, RasterImage> RasterizeAll(IEnumerable<string> ids, Func<string, float> scaleOf, int maxParallelism = -1)
     {
         var results = new ConcurrentDictionary<string, RasterImage>(StringComparer.Ordinal);
         var options = new ParallelOptions { MaxDegreeOfParallelism = maxParallelism };
         Parallel.ForEach(ids.Distinct(StringComparer.Ordinal), options, id =>
         {
-            if (Rasterize(id, scale) is { } image) results[id] = image;
+            if (Rasterize(id, scaleOf(id)) is { } image) results[id] = image;
         });
         return new Dictionary<string, RasterImage>(results, StringComparer.Ordinal);
     }

@@ -54,7 +54,7 @@ public sealed class ScenePreparer : IScenePreparer
         _requests.Add((ids, done));
         var fresh = ids.Where(_inFlight.Add).ToList();
         var scale = _textures.RasterScale;
-        Task.Run(() => Parallel.ForEach(fresh, id => _ready.Enqueue((id, _library.Rasterize(id, scale)))));
+        Task.Run(() => Parallel.ForEach(fresh, id => _ready.Enqueue((id, _library.Rasterize(id, SpriteScale.For(id, scale))))));
         return done.Task;
     }
 
@@ -63,7 +63,7 @@ public sealed class ScenePreparer : IScenePreparer
     /// so the first scene's pictures are made while the window opens.
     /// </summary>
     public static Task<Dictionary<string, RasterImage>> Prefetch(SpriteLibrary library, SceneDefinition scene, float scale) =>
-        Task.Run(() => library.RasterizeAll(scene.Sprites ?? Array.Empty<string>(), scale));
+        Task.Run(() => library.RasterizeAll(scene.Sprites ?? Array.Empty<string>(), id => SpriteScale.For(id, scale)));
 
     /// <summary>Rasterises and uploads the scene's sprites before returning (the first scene of a run).</summary>
     public void PrepareNow(SceneDefinition scene, Task<Dictionary<string, RasterImage>>? prefetched = null)

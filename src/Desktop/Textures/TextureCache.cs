@@ -50,6 +50,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>What the sprite textures hold: the set in use, and the one a rescale is filling.</summary>
     public (long Bytes, int Pages, int Textures, long RescaleBytes) Memory =>
         (_current.Bytes, _current.PageCount, _current.TextureCount, _rescale?.Next.Bytes ?? 0);
+    /// <summary>Each sprite in use and the bytes its pixels take (the memory bench groups them).</summary>
+    public IEnumerable<(string Id, long Bytes)> SpriteBytes() =>
+        _current.Ids.Select(id => _current.TryGet(id, out var r) && !r.IsPlaceholder ? (id, (long)r.Source.Width * (long)r.Source.Height * 4) : (id, 0L)).ToList();
     /// <summary>A rescale is under way (the bench times the frame that swaps).</summary>
     public bool Rescaling => _rescale != null;
 
@@ -57,7 +60,7 @@ public sealed class TextureCache : IDisposable
     public TextureRegion Get(string id)
     {
         if (_current.TryGet(id, out var region)) return region;
-        var image = _catalog.Library.Rasterize(id, RasterScale);
+        var image = _catalog.Library.Rasterize(id, SpriteScale.For(id, RasterScale));
         if (image == null) return Missing(id);
         Log.Info($"Sprite {id} was drawn before its scene prepared it; rasterised on the main thread");
         return Add(id, image);
@@ -100,7 +103,7 @@ public sealed class TextureCache : IDisposable
     void Rasterize(Rescale r, IReadOnlyList<string> ids)
     {
         var scale = r.Next.RasterScale;
-        Task.Run(() => Parallel.ForEach(ids, Gentle, id => r.Ready.Enqueue((id, _catalog.Library.Rasterize(id, scale)))));
+        Task.Run(() => Parallel.ForEach(ids, Gentle, id => r.Ready.Enqueue((id, _catalog.Library.Rasterize(id, SpriteScale.For(id, scale))))));
     }
 
     /// <summary>Uploads what the workers finished, within a budget; swaps the sets when all is there. Once a frame.</summary>
@@ -121,7 +124,8 @@ public sealed class TextureCache : IDisposable
         Log.Info($"Sprites: now at {RasterScale:0.##}x");
     }
 
-    Vector2 AuthoredSize(string id, RasterImage image, float scale) => _catalog.SizeOf(id) ?? new Vector2(image.Width, image.Height) / scale;
+    Vector2 AuthoredSize(string id, RasterImage image, float worldScale) =>
+        _catalog.SizeOf(id) ?? new Vector2(image.Width, image.Height) / SpriteScale.For(id, worldScale);
 
     TextureRegion Missing(string id)
     {

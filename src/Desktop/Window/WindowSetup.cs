@@ -1,5 +1,6 @@
 using FixShine.Desktop.Cli;
 using FixShine.Desktop.Host;
+using FixShine.Desktop.Textures;
 using FixShine.Engine.Logging;
 using Raylib_cs;
 
@@ -80,11 +81,11 @@ public static class WindowSetup
 
     static (int W, int H) _windowed = (Options.DefaultWidth, Options.DefaultHeight);
 
-    /// <summary>Raster pixels per authored pixel for a view of this height: sharp sprites without wasting memory.</summary>
+    /// <summary>World sprites' raster pixels per authored pixel for a view of this height (screen art: <see cref="SpriteScale"/>).</summary>
     public static float RasterScaleFor(float viewHeight)
     {
-        // World sprites show ~1.9 window px per authored px at 1920 high; screen panels exactly 1.
-        var wanted = viewHeight / 1920f * 1.5f;
+        // World sprites show ~1.9 window px per authored px at 1920 high when a camera zooms in; screen panels exactly 1.
+        var wanted = viewHeight / 1920f * SpriteScale.WorldOverScreen;
         // Below 1 too: a 960-high window needs 0.75, and every quarter less is a third less texture memory.
         return Math.Clamp(MathF.Ceiling(wanted * 4f) / 4f, 0.5f, 2f);
     }
