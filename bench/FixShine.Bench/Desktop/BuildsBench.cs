@@ -11,6 +11,18 @@ public static class BuildsBench
 {
     static readonly string[] Order = { Scenes.MainCar1, Scenes.DoorScene, Scenes.MainCar1, Scenes.Bonnet, Scenes.TyreScene, Scenes.BumberScene, Scenes.MainCar1 };
 
+    static (double Draw, double Present, double Jit) Frame(BenchGame game)
+    {
+        var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        var clock = Stopwatch.StartNew();
+        Raylib_cs.Raylib.BeginDrawing();
+        game.Renderer.Draw(game.World, game.View, System.Numerics.Vector2.Zero);
+        var draw = clock.Elapsed.TotalMilliseconds;
+        var drawJit = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds;
+        Raylib_cs.Raylib.EndDrawing();
+        return (draw, clock.Elapsed.TotalMilliseconds - draw, drawJit);
+    }
+
     public static void Run()
     {
         BenchGame.OpenWindow(540, 960);
@@ -29,7 +41,8 @@ public static class BuildsBench
                     game.World.Step();
                     var stepped = clock.Elapsed.TotalMilliseconds - built;
                     var s = game.World.Scenes.LastSwap;
-                    BenchReport.Note($"{pass} {name,-12} swap {s.TotalMs,6:0.0} ms (teardown {s.TeardownMs:0.0} build {s.BuildMs:0.0} loaded {s.LoadedMs:0.0}) first step {stepped:0.0} ms, jit {(System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds:0.0} ms");
+                    var (draw, present, drawJit) = Frame(game);
+                    BenchReport.Note($"{pass} {name,-12} swap {s.TotalMs,6:0.0} ms (teardown {s.TeardownMs:0.0} build {s.BuildMs:0.0} loaded {s.LoadedMs:0.0}) first step {stepped:0.0} ms, first draw {draw:0.0} ms (jit {drawJit:0.0}) present {present:0.0} ms, jit {(System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds:0.0} ms");
                 }
         }
         finally

@@ -13,6 +13,8 @@ namespace FixShine.Bench.Desktop;
 public static class SwapsBench
 {
     const int Before = 2, After = 5;
+    // Work put off until a scene has settled (heap compaction) shows in the second after the window.
+    const int Later = 60;
 
     public static void Run()
     {
@@ -52,6 +54,7 @@ public static class SwapsBench
         var t = window.Timings;
         var p = window.Phases;
         var ratios = new List<double>();
+        var laterRatios = new List<double>();
         for (int s = 0; s < swaps.Count; s++)
         {
             var (at, timing) = swaps[s];
@@ -62,13 +65,17 @@ public static class SwapsBench
             var worst = Enumerable.Range(from, Math.Min(t.Count, at + After + 1) - from).MaxBy(i => t[i].Frame);
             var ratio = t[worst].Frame / median;
             ratios.Add(ratio);
+            var later = t.Skip(at + After + 1).Take(Math.Min(Later, Math.Max(0, end - at - After - 1))).Select(x => x.Frame).DefaultIfEmpty(0).Max();
+            laterRatios.Add(later / median);
             BenchReport.Note($"{width} swap {s} -> {timing.Scene} at frame {at}: worst frame {worst - at:+0;-0;0} {t[worst].Frame:0.0} ms = {ratio:0.00}x median {median:0.0} ms; " +
-                $"swap teardown {timing.TeardownMs:0.0} build {timing.BuildMs:0.0} loaded {timing.LoadedMs:0.0}");
+                $"swap teardown {timing.TeardownMs:0.0} build {timing.BuildMs:0.0} loaded {timing.LoadedMs:0.0}; " +
+                $"worst of the next {Later} frames {later:0.0} ms");
             for (int i = from; i < Math.Min(t.Count, at + After + 1); i++)
                 BenchReport.Note($"    {i - at,3:+0;-0;0}: {t[i].Frame,6:0.0} ms  step {p[i].StepMs,5:0.0} pump {p[i].PumpMs,5:0.0} draw {p[i].DrawMs,5:0.0} present {p[i].PresentMs,5:0.0}  gc {p[i].GcPauseMs,5:0.0} jit {p[i].JitMs,5:0.0}");
         }
         if (ratios.Count == 0) return;
         BenchReport.Figure($"swaps.{width}.worst-vs-median.p50", FrameStats.Of(ratios).P50, "x");
         BenchReport.Figure($"swaps.{width}.worst-vs-median.max", ratios.Max(), "x");
+        BenchReport.Figure($"swaps.{width}.after-window.worst-vs-median.max", laterRatios.Max(), "x");
     }
 }

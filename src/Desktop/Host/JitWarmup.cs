@@ -14,6 +14,9 @@ public static class JitWarmup
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
         | BindingFlags.Public | BindingFlags.NonPublic;
 
+    /// <summary>This host: the renderer, whose first draw of a new kind of thing is in the swap frame.</summary>
+    public static Assembly[] HostAssembly => new[] { typeof(JitWarmup).Assembly };
+
     /// <summary>The game's assemblies: engine, game, sprites and sound, this host.</summary>
     public static Assembly[] GameAssemblies => new[]
     {

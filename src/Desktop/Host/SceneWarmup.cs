@@ -10,8 +10,8 @@ namespace FixShine.Desktop.Host;
 /// Builds each scene once, ahead, in a throwaway world on a low-priority thread, and runs a few of
 /// its steps: the first build of a scene compiles its code and reads its sprite sizes and scratch
 /// masks, which otherwise all land in the frame the scene is swapped in. The player's world is never
-/// touched; the throwaway one has recording services and logs nowhere. Then the rest of the game's
-/// code is compiled (<see cref="JitWarmup"/>).
+/// touched; the throwaway one has recording services and logs nowhere. The drawing code is compiled
+/// after the first scene, the rest of the game's code at the end (<see cref="JitWarmup"/>).
 /// </summary>
 public sealed class SceneWarmup : IDisposable
 {
@@ -56,7 +56,14 @@ public sealed class SceneWarmup : IDisposable
             // A scene that fails here is only not warmed; the player's build of it reports for itself.
             host.World.RethrowHookExceptions = false;
             if (_catalog != null) host.World.Services.Set(_catalog);
-            while (!_stop.IsCancellationRequested && Next() is { } name) Build(host, name);
+            var drawingCompiled = false;
+            while (!_stop.IsCancellationRequested && Next() is { } name)
+            {
+                Build(host, name);
+                // The drawing code right after the first (most wanted) scene: its swap frame draws a great deal for the first time.
+                if (!drawingCompiled) JitWarmup.Run(JitWarmup.HostAssembly);
+                drawingCompiled = true;
+            }
             if (!_stop.IsCancellationRequested) JitWarmup.Run(JitWarmup.GameAssemblies);
         }
         catch (Exception) when (_stop.IsCancellationRequested) { }

@@ -6,7 +6,9 @@ namespace FixShine.Desktop.Textures;
 
 /// <summary>
 /// Keeps memory flat over a play session: after each scene swap the textures of scenes left
-/// behind are freed; the new scene's and the hub's (the scene every task returns to) stay.
+/// behind are freed; the new scene's and the hub's (the scene every task returns to) stay. The heap
+/// work that follows (handing malloc's and the GC's free room back) blocks for tens of ms, so it
+/// waits until the new scene has settled instead of lengthening the swap frame.
 /// </summary>
 public sealed class SceneTextureRelease
 {
@@ -20,6 +22,22 @@ public sealed class SceneTextureRelease
         _textures = textures;
         _kept = keptScene;
         world.Scenes.Loaded += OnLoaded;
+        world.Services.Set(this);
+    }
+
+    // Half a second: past the swap and the new scene's first frames (its panel opening, its first tweens).
+    const int SettleFrames = 30;
+    int _framesToHeapWork = -1;
+    bool _trimDue;
+
+    /// <summary>Once a frame: the heap work a swap put off, once the new scene has settled (a later swap restarts the wait).</summary>
+    public void Tick()
+    {
+        if (_framesToHeapWork < 0 || --_framesToHeapWork > 0) return;
+        _framesToHeapWork = -1;
+        if (_trimDue) NativeHeap.Trim();
+        _trimDue = false;
+        CompactIfBloated();
     }
 
     void OnLoaded(string scene)
@@ -29,14 +47,14 @@ public sealed class SceneTextureRelease
             if (_world.Scenes.Table.Get(name)?.Sprites is { } sprites) keep.UnionWith(sprites);
         var freed = _textures.ReleaseExcept(keep);
         if (freed > 0) Log.Info($"Sprites: released {freed} that no scene in play needs");
-        CompactIfBloated();
-        // The driver's freed textures leave free room in malloc's arenas; give it back.
-        if (freed > 0) NativeHeap.Trim();
+        // The driver's freed textures leave free room in malloc's arenas; it goes back once settled.
+        _trimDue |= freed > 0;
+        _framesToHeapWork = SettleFrames;
     }
 
     // Rasterised sprites are big arrays that live only until their upload; the runtime keeps the
-    // room they took committed long after. The swap already is the frame the loading panel hides,
-    // so once that room has grown past this the heap is compacted there and the room handed back.
+    // room they took committed long after. Once that room has grown past this the heap is
+    // compacted after the swap and the room handed back.
     const long CompactAboveBytes = 32L << 20;
 
     static void CompactIfBloated()

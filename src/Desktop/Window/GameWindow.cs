@@ -39,6 +39,7 @@ public sealed class GameWindow
     readonly Stopwatch _clock = Stopwatch.StartNew();
     readonly FixedStepClock _steps = new();
     readonly FocusEvents _focus;
+    readonly SceneTextureRelease? _release;
 
     public GameWindow(World world, Options options, Renderer renderer, ScenePreparer preparer,
         RaylibAudioOutput audio, VibrationNudge nudge, ScreenshotService? shots, WindowSession? session = null)
@@ -47,6 +48,7 @@ public sealed class GameWindow
         _rasterScale = new RasterScaleWatch(renderer.Textures);
         _world = world;
         _focus = new FocusEvents(world.Services.Get<AppStateEvents>());
+        _release = world.Services.Get<SceneTextureRelease>();
         _options = options;
         _renderer = renderer;
         _preparer = preparer;
@@ -97,6 +99,7 @@ public sealed class GameWindow
             else StepWorld();
             var stepped = frameClock.Elapsed.TotalMilliseconds;
             _preparer.Pump();
+            _release?.Tick();
             var pumped = frameClock.Elapsed.TotalMilliseconds;
             _rasterScale.Update(view.Height, _clock.Elapsed.TotalSeconds);
             _audio.Pump();
