@@ -27,8 +27,6 @@ public sealed record DesktopSettings
     /// <summary>No shakes or screen nudges, lighter celebrations.</summary>
     public bool ReduceMotion { get; init; }
 
-    static readonly JsonSerializerOptions Json = new() { WriteIndented = true, NumberHandling = JsonNumberHandling.Strict };
-
     public static string PathIn(string dataDir) => System.IO.Path.Combine(dataDir, DataFolder.SettingsFile);
 
     public static DesktopSettings Load(string dataDir)
@@ -38,7 +36,7 @@ public sealed record DesktopSettings
         if (!File.Exists(path) || new FileInfo(path).Length == 0) return new DesktopSettings();
         try
         {
-            var read = JsonSerializer.Deserialize<DesktopSettings>(File.ReadAllText(path), Json) ?? new DesktopSettings();
+            var read = JsonSerializer.Deserialize(File.ReadAllText(path), DesktopSettingsJson.Default.DesktopSettings) ?? new DesktopSettings();
             return read.Checked(path);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
@@ -54,7 +52,7 @@ public sealed record DesktopSettings
         var path = PathIn(dataDir);
         try
         {
-            AtomicFileWriter.Write(path, JsonSerializer.SerializeToUtf8Bytes(this, Json), keepBackup: false);
+            AtomicFileWriter.Write(path, JsonSerializer.SerializeToUtf8Bytes(this, DesktopSettingsJson.Default.DesktopSettings), keepBackup: false);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -80,6 +78,11 @@ public sealed record DesktopSettings
 
     static float Volume(float v) => float.IsFinite(v) && v is >= 0f and <= 1f ? v : 1f;
 }
+
+/// <summary>The settings file's reader and writer, made at build time: no reflection while the game starts.</summary>
+[JsonSourceGenerationOptions(WriteIndented = true, NumberHandling = JsonNumberHandling.Strict)]
+[JsonSerializable(typeof(DesktopSettings))]
+internal sealed partial class DesktopSettingsJson : JsonSerializerContext;
 
 /// <summary>A window's top-left corner on the desktop and its size, in screen pixels.</summary>
 public sealed record WindowPlacement(int X, int Y, int Width, int Height);

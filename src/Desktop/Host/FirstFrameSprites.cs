@@ -4,15 +4,19 @@ using FixShine.Game.SceneBuilders.Common;
 namespace FixShine.Desktop.Host;
 
 /// <summary>
-/// The part of the first scene the first frame waits for. The shared objects' sprites (house ads,
-/// toasts, the offline panel) show only once the ads have started or a toast is asked for, so they
-/// are prepared after the first frame, a little each frame, instead of before it.
+/// The part of the first scene the first frame waits for. The house ads' own art (the ads folder:
+/// frames, cards, creatives, most of a scene's pixels) and the toast plate show only once the ads
+/// have started or a toast is asked for, so they are prepared after the first frame, a little each
+/// frame. The shared panels' common pieces (dim wall, icons, buttons) stay: scenes draw them too.
 /// </summary>
 public static class FirstFrameSprites
 {
-    public static SceneDefinition Of(SceneDefinition scene)
-    {
-        var later = SharedObjects.Sprites.ToHashSet(StringComparer.Ordinal);
-        return scene with { Sprites = (scene.Sprites ?? Array.Empty<string>()).Where(id => !later.Contains(id)).ToArray() };
-    }
+    const string HouseAdArt = "ads/";
+
+    static readonly HashSet<string> Later = HouseAdsBuilder.Sprites
+        .Where(id => id.StartsWith(HouseAdArt, StringComparison.Ordinal)).Append(ToastBuilder.Sprite)
+        .ToHashSet(StringComparer.Ordinal);
+
+    public static SceneDefinition Of(SceneDefinition scene) =>
+        scene with { Sprites = (scene.Sprites ?? Array.Empty<string>()).Where(id => !Later.Contains(id)).ToArray() };
 }

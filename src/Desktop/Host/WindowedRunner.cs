@@ -31,43 +31,35 @@ public static class WindowedRunner
             if (rec == null) { Console.Error.WriteLine(problem); return ExitCodes.Usage; }
             replay = rec;
         }
-        // A replay plays on a copy of the save it started from; the player's own save is not touched.
-        using var fileStore = replay == null ? new FilePreferenceStore(Path.Combine(dataDir, DataFolder.ProgressFile)) : null;
-        IPreferenceStore store = fileStore ?? InputReplayer.StartingSave(replay!);
-        if (options.ResetProgress) { store.DeleteAll(); store.Flush(); }
         if (replay != null) options = options with { NoAds = replay.NoAds, Seed = replay.Seed, Scene = replay.Scene };
-        var world = new World(store, options.Seed);
         var desktop = DesktopSettings.Load(dataDir);
-        var nudge = new VibrationNudge(() => world.Time.realtimeSinceStartup, desktop.VibrationFeedback);
-        world.Services.Set<IVibrationDevice>(nudge);
-        world.Services.Set<ILinkOpener>(new SystemLinkOpener(Path.Combine(AppContext.BaseDirectory, "assets")));
-        world.Services.Set<ISpriteCatalog>(catalog);
-        GameSetup.Install(world, GameRun.Settings(options, dataDir));
-
-        var (scene, error) = StartScene.Choose(world, options.Scene);
-        if (error != null) { Console.Error.WriteLine(error); return ExitCodes.NotInBuild; }
-        if (options.Until is { } until && UntilGoal.Missing(world, until) is { } missing)
-        {
-            Console.Error.WriteLine(missing);
-            if (options.PrintsState) Console.WriteLine(StateLine.Format(store));
-            return ExitCodes.NotInBuild;
-        }
-
-        LaunchClock.Mark("settings read");
-        var glyphs = SdfGlyphs.Start();
         // Guess the raster scale from the asked-for size; a fullscreen start may end up a little soft.
         var (startW, startH) = !options.WindowSizeGiven && desktop.Window is { } w ? (w.Width, w.Height) : (options.WindowWidth, options.WindowHeight);
         var rasterScale = WindowSetup.RasterScaleFor(ViewLetterbox.Fit(startW, startH).Height);
-        var firstScene = world.Scenes.Table.Get(scene!)!;
-        var firstFrame = FirstFrameSprites.Of(firstScene);
-        var firstSprites = ScenePreparer.Prefetch(catalog.Library, firstFrame, rasterScale);
-        if (!WindowSetup.Open(options, desktop))
+        var making = LaunchWorld.Start(options, dataDir, catalog, replay, rasterScale);
+        var rawButtons = Task.Run(X11RawButtons.TryOpen);
+        var glyphs = SdfGlyphs.Start();
+        // A run that names its scene or its goal may not start at all: that is told before any window shows.
+        using var launch = options.Scene != null || options.Until != null ? making.GetAwaiter().GetResult() : null;
+        if (launch?.Problem is { } early) return Refuse(launch, early, options, rawButtons);
+        var opened = WindowSetup.Open(options, desktop);
+        LaunchClock.Mark("window");
+        using var made = launch == null ? making.GetAwaiter().GetResult() : null;
+        var ready = (launch ?? made)!;
+        if (ready.Problem is { } late) { if (opened) Raylib.CloseWindow(); return Refuse(ready, late, options, rawButtons); }
+        var (world, store, scene) = (ready.World, ready.Store, ready.Scene!);
+        // Made on the worker's flow: this flow's static service names and log resolve to it from here.
+        world.MakeCurrent();
+        LaunchClock.Mark("game set up");
+        var nudge = new VibrationNudge(() => world.Time.realtimeSinceStartup, desktop.VibrationFeedback);
+        world.Services.Set<IVibrationDevice>(nudge);
+        if (!opened)
         {
             Console.Error.WriteLine("Could not open a window (no display?). Use --headless to run without one.");
+            rawButtons.Result?.Dispose();
             store.Flush();
             return ExitCodes.Crash;
         }
-        LaunchClock.Mark("window");
         var (gpu, vendor) = GraphicsProbe.Describe();
         GraphicsDeviceInfo.Describe(gpu, vendor);
         Log.Info($"startup: graphics {gpu} ({vendor})");
@@ -92,9 +84,9 @@ public static class WindowedRunner
             var shots = options.ScreenshotsDir is { } dir ? new ScreenshotService(dir, world, () => world.Time.realtimeSinceStartup) : null;
             if (shots != null) world.Services.Set<IScreenshotRequests>(shots);
 
-            preparer.PrepareNow(firstFrame, firstSprites);
+            preparer.PrepareNow(ready.FirstFrame!, ready.FirstSprites);
             // The rest of the first scene uploads a little each frame once the game shows.
-            _ = preparer.Prepare(firstScene);
+            _ = preparer.Prepare(ready.FirstScene!);
             LaunchClock.Mark("first sprites");
             using var recorder = options.RecordFile is { } recordFile
                 ? RecordingFile.StartRecorder(world, recordFile, scene!, options.NoAds) : null;
@@ -105,7 +97,7 @@ public static class WindowedRunner
             {
                 FollowsFocus = !options.Autoplay && replayer == null && options.ScreenshotsDir == null && options.Frames == null && options.Until == null,
             };
-            var window = new GameWindow(world, options, renderer, preparer, audio, nudge, shots, session);
+            var window = new GameWindow(world, options, renderer, preparer, audio, nudge, shots, session, rawButtons);
             try { window.Run(options.Until is { } goal ? () => UntilGoal.Reached(world, goal) : null); }
             finally { session.Close(Raylib.IsWindowFullscreen()); }
             Log.Info($"Ran {window.Frames} frames; first frame {window.FirstFrameMs:F0} ms after launch; peak memory {PeakMemory.Megabytes():F0} MB (.NET heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F0} MB, {textures.TextureCount} textures)");
@@ -118,5 +110,14 @@ public static class WindowedRunner
         }
         if (options.PrintsState) Console.WriteLine(StateLine.Format(store));
         return ExitCodes.Ok;
+    }
+
+    /// <summary>A run that cannot start: why, and the state line for a goal this build cannot reach.</summary>
+    static int Refuse(LaunchWorld launch, string problem, Options options, Task<X11RawButtons?> rawButtons)
+    {
+        Console.Error.WriteLine(problem);
+        if (launch.UntilMissing && options.PrintsState) Console.WriteLine(StateLine.Format(launch.Store));
+        rawButtons.Result?.Dispose();
+        return ExitCodes.NotInBuild;
     }
 }

@@ -34,7 +34,7 @@ public sealed class GameWindow
     readonly ClickScript _clicks;
     readonly AutoPlayer? _autoPlayer;
     readonly WindowSession? _session;
-    readonly PointerInput _input = new(X11RawButtons.TryOpen());
+    readonly PointerInput _input;
     readonly RasterScaleWatch _rasterScale;
     readonly Stopwatch _clock = Stopwatch.StartNew();
     readonly FixedStepClock _steps = new();
@@ -42,8 +42,11 @@ public sealed class GameWindow
     readonly SceneTextureRelease? _release;
 
     public GameWindow(World world, Options options, Renderer renderer, ScenePreparer preparer,
-        RaylibAudioOutput audio, VibrationNudge nudge, ScreenshotService? shots, WindowSession? session = null)
+        RaylibAudioOutput audio, VibrationNudge nudge, ScreenshotService? shots, WindowSession? session = null,
+        Task<X11RawButtons?>? rawButtons = null)
     {
+        // A launch opens the raw-button connection on a worker while the window opens (it can take tens of ms).
+        _input = new PointerInput(rawButtons != null ? rawButtons.Result : X11RawButtons.TryOpen());
         _session = session;
         _rasterScale = new RasterScaleWatch(renderer.Textures);
         _world = world;

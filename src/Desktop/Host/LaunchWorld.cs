@@ -1,0 +1,66 @@
+using FixShine.Assets;
+using FixShine.Desktop.Cli;
+using FixShine.Desktop.Platform;
+using FixShine.Desktop.Replay;
+using FixShine.Desktop.Textures;
+using FixShine.Engine.Core;
+using FixShine.Engine.Prefs;
+using FixShine.Engine.Rendering;
+using FixShine.Engine.Scenes;
+using FixShine.Game;
+using FixShine.Game.Platform;
+
+namespace FixShine.Desktop.Host;
+
+/// <summary>
+/// What a windowed run makes before its first scene: the save, the world with the game installed,
+/// the scene to start in, and its first frame's sprites already rasterising. Made on a worker while
+/// the main thread opens the window: the one waits on the display, the other on the compiler.
+/// </summary>
+public sealed class LaunchWorld : IDisposable
+{
+    FilePreferenceStore? _fileStore;
+
+    public required IPreferenceStore Store { get; init; }
+    public required World World { get; init; }
+    /// <summary>The scene to start in, or null with <see cref="Problem"/> saying why the run cannot start.</summary>
+    public string? Scene { get; private init; }
+    public string? Problem { get; private init; }
+    /// <summary>The run waits for a state this build cannot reach (it still prints the state line).</summary>
+    public bool UntilMissing { get; private init; }
+    public SceneDefinition? FirstScene { get; private init; }
+    /// <summary>The part of the first scene the first frame waits for, and its sprites rasterising.</summary>
+    public SceneDefinition? FirstFrame { get; private init; }
+    public Task<Dictionary<string, RasterImage>>? FirstSprites { get; private init; }
+
+    public static Task<LaunchWorld> Start(Options options, string dataDir, SpriteCatalog catalog, InputRecording? replay, float rasterScale) =>
+        Task.Run(() => Make(options, dataDir, catalog, replay, rasterScale));
+
+    static LaunchWorld Make(Options options, string dataDir, SpriteCatalog catalog, InputRecording? replay, float rasterScale)
+    {
+        // A replay plays on a copy of the save it started from; the player's own save is not touched.
+        var fileStore = replay == null ? new FilePreferenceStore(Path.Combine(dataDir, DataFolder.ProgressFile)) : null;
+        IPreferenceStore store = fileStore ?? InputReplayer.StartingSave(replay!);
+        if (options.ResetProgress) { store.DeleteAll(); store.Flush(); }
+        var world = new World(store, options.Seed);
+        world.Services.Set<ILinkOpener>(new SystemLinkOpener(Path.Combine(AppContext.BaseDirectory, "assets")));
+        world.Services.Set<ISpriteCatalog>(catalog);
+        GameSetup.Install(world, GameRun.Settings(options, dataDir));
+
+        var (scene, error) = StartScene.Choose(world, options.Scene);
+        var missing = error == null && options.Until is { } until ? UntilGoal.Missing(world, until) : null;
+        if (error != null || missing != null)
+            return new LaunchWorld { Store = store, World = world, _fileStore = fileStore, Problem = error ?? missing, UntilMissing = missing != null };
+
+        _ = FirstSceneWarmUp.Start(scene!);
+        var first = world.Scenes.Table.Get(scene!)!;
+        var firstFrame = FirstFrameSprites.Of(first);
+        return new LaunchWorld
+        {
+            Store = store, World = world, _fileStore = fileStore, Scene = scene,
+            FirstScene = first, FirstFrame = firstFrame, FirstSprites = ScenePreparer.Prefetch(catalog.Library, firstFrame, rasterScale),
+        };
+    }
+
+    public void Dispose() => _fileStore?.Dispose();
+}
