@@ -14,6 +14,7 @@ var modes = new Dictionary<string, (string About, Action Run)>(StringComparer.Or
     ["builds"] = ("each car scene swapped in cold then warm: the swap's phases and JIT time (builds [--warm]; needs a display)", BuildsBench.Run),
     ["scratch-edge"] = ("what the scratch cards' smooth edge costs per frame against one mask tap, at both sizes (needs a display)", ScratchEdgeBench.Run),
     ["startup"] = ("launch to first frame, cold and warm, at both sizes against a bare raylib window (needs a display)", StartupBench.Run),
+    ["frame"] = ("per scene, the main thread's CPU before EndDrawing split into auto player, step and draw, against bare raylib (--size, --scenes; needs a display)", FrameBreakdownBench.Run),
     ["desktop"] = ("home scene frame time, start-up and memory against bare raylib (needs a display)", DesktopBench.Run),
     ["memory"] = ("where resident memory goes over a car in the real window, after each scene change (--size WxH, --changes N; needs a display)", MemoryBench.Run),
     ["reliability"] = ("kills during playthroughs, damaged saves, monkey input, with the published game (--kills N --game PATH)", ReliabilityBench.Run),

@@ -12,8 +12,9 @@ namespace FixShine.Bench.Desktop;
 /// </summary>
 public static unsafe class BareSpriteLoop
 {
-    /// <summary>Per-frame (CPU before EndDrawing, whole frame) in ms.</summary>
-    public static List<(double Cpu, double Frame)> Run(DrawList list, SpriteLibrary library, float scale, Font font, int warmup, int frames)
+    /// <summary>Per-frame (CPU before EndDrawing, whole frame) in ms; the CPU part on the given clock (default: wall).</summary>
+    public static List<(double Cpu, double Frame)> Run(DrawList list, SpriteLibrary library, float scale, Font font, int warmup, int frames,
+        Func<double>? cpuClock = null)
     {
         var textures = new Dictionary<string, Texture2D>(StringComparer.Ordinal);
         foreach (var id in list.Sprites.Select(s => s.Sprite).Concat(list.Masked.Select(m => m.Sprite)).OfType<string>().Distinct())
@@ -27,6 +28,7 @@ public static unsafe class BareSpriteLoop
         for (int f = 0; f < warmup + frames && !Raylib.WindowShouldClose(); f++)
         {
             var start = clock.Elapsed.TotalMilliseconds;
+            var cpuStart = cpuClock?.Invoke() ?? start;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.DarkBlue);
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -49,7 +51,7 @@ public static unsafe class BareSpriteLoop
             foreach (var (from, to, width) in list.Segments) Raylib.DrawLineEx(from, to, width, Color.White);
             foreach (var (text, at, size) in list.Texts) Raylib.DrawTextEx(font, text, at, size, 0, Color.White);
             Raylib.EndBlendMode();
-            var cpu = clock.Elapsed.TotalMilliseconds - start;
+            var cpu = (cpuClock?.Invoke() ?? clock.Elapsed.TotalMilliseconds) - cpuStart;
             Raylib.EndDrawing();
             if (f >= warmup) timings.Add((cpu, clock.Elapsed.TotalMilliseconds - start));
         }

@@ -46,6 +46,7 @@ public sealed class CanvasPass
             if (o.GetComponent<Image>() is { enabled: true } image && image.color.A > 0) { DrawImage(image, rt, sink, view); LastCount++; }
             if (o.GetComponent<Label>() is { enabled: true } label) { DrawLabel(label, rt, sink, view); LastCount++; }
         }
+        _text.Flush();
     }
 
     /// <summary>How far a pressed button (this element's or an ancestor's) pushes the element down, in reference pixels.</summary>
@@ -68,6 +69,8 @@ public sealed class CanvasPass
         var m = rt.ToCanvas();
         var points = _points.AsSpan(0, n);
         for (int i = 0; i < n; i++) points[i] = view.FromReference(Vector2.Transform(points[i], m) + sink);
+        // Queued labels wait until something would cover them, so runs of labels share one shader switch.
+        if (_text.QueuedOverlaps(Min(points), Max(points))) _text.Flush();
         var color = Premultiplied.From(image.color);
         if (!fan && _uvs[0] == Vector2.Zero && _uvs[2] == Vector2.One)
             QuadDrawer.Quad(region, points[0], points[1], points[2], points[3], color);
@@ -75,11 +78,25 @@ public sealed class CanvasPass
             QuadDrawer.Shape(region, points, _uvs.AsSpan(0, n), fan, color);
     }
 
+    static Vector2 Min(ReadOnlySpan<Vector2> points)
+    {
+        var min = points[0];
+        foreach (var p in points) min = Vector2.Min(min, p);
+        return min;
+    }
+
+    static Vector2 Max(ReadOnlySpan<Vector2> points)
+    {
+        var max = points[0];
+        foreach (var p in points) max = Vector2.Max(max, p);
+        return max;
+    }
+
     void DrawLabel(Label label, RectTransform rt, Vector2 sink, in ViewTransform view)
     {
         rt.CanvasCorners(_canvasCorners);
         for (int i = 0; i < 4; i++) _corners[i] = view.FromReference(_canvasCorners[i] + sink);
         var (_, size) = rt.LocalRect();
-        _text.Draw(label, _corners, size.X, size.Y, view.View.Scale);
+        _text.Queue(label, _corners, size.X, size.Y, view.View.Scale);
     }
 }

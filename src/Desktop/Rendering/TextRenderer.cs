@@ -20,7 +20,8 @@ public sealed unsafe class TextRenderer : IDisposable
     readonly Font _font;
     readonly bool _sdf;
     readonly Shader _shader;
-    readonly int _outlineColorLoc, _outlineWidthLoc;
+    readonly GlyphLayout? _layout;
+    readonly TextRun _run = new();
 
     /// <param name="glyphs">Glyphs from <see cref="SdfGlyphs.Start"/>; waited for here.</param>
     public TextRenderer(Task<SdfGlyphs?> glyphs)
@@ -29,9 +30,8 @@ public sealed unsafe class TextRenderer : IDisposable
         {
             _font = Upload(sdf);
             _sdf = true;
-            _shader = Raylib.LoadShaderFromMemory(null, Shaders.SdfFragment);
-            _outlineColorLoc = Raylib.GetShaderLocation(_shader, "outlineColor");
-            _outlineWidthLoc = Raylib.GetShaderLocation(_shader, "outlineWidth");
+            _shader = Raylib.LoadShaderFromMemory(Shaders.SdfVertex, Shaders.SdfFragment);
+            _layout = new GlyphLayout(_font);
         }
         else
         {
@@ -63,6 +63,16 @@ public sealed unsafe class TextRenderer : IDisposable
     /// <summary>Draws a label inside its rect given as window corners (bottom-left, bottom-right, top-right, top-left).</summary>
     public void Draw(Label label, ReadOnlySpan<Vector2> corners, float rectWidthRef, float rectHeightRef, float pixelsPerRef)
     {
+        Queue(label, corners, rectWidthRef, rectHeightRef, pixelsPerRef);
+        Flush();
+    }
+
+    /// <summary>
+    /// Like <see cref="Draw"/>, but the glyphs wait in a run until <see cref="Flush"/>: the caller
+    /// flushes before drawing anything that <see cref="QueuedOverlaps"/> says would cover them.
+    /// </summary>
+    public void Queue(Label label, ReadOnlySpan<Vector2> corners, float rectWidthRef, float rectHeightRef, float pixelsPerRef)
+    {
         if (string.IsNullOrEmpty(label.text) || label.color.A <= 0) return;
         var along = corners[1] - corners[0];
         var up = corners[3] - corners[0];
@@ -70,30 +80,42 @@ public sealed unsafe class TextRenderer : IDisposable
         var heightPx = up.Length();
         if (widthPx < 0.5f || heightPx < 0.5f || rectWidthRef <= 0 || rectHeightRef <= 0) return;
         var scaleY = heightPx / (rectHeightRef * pixelsPerRef);
-        var size = label.fontSize * pixelsPerRef * scaleY;
-        var spacing = 0f;
-        (size, var measured) = Fit(label, size, widthPx, spacing);
+        var fitted = Fit(label, label.fontSize * pixelsPerRef * scaleY, widthPx);
 
         var x = label.alignment switch
         {
             TextAlign.Left => -widthPx / 2,
-            TextAlign.Right => widthPx / 2 - measured.X,
-            _ => -measured.X / 2,
+            TextAlign.Right => widthPx / 2 - fitted.Measured.X,
+            _ => -fitted.Measured.X / 2,
         };
         var centre = (corners[0] + corners[2]) / 2;
         var degrees = MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
-        var origin = new Vector2(-x, measured.Y / 2);
+        var origin = new Vector2(-x, fitted.Measured.Y / 2);
         var fill = Premultiplied.From(label.color);
 
-        if (!_sdf) { Raylib.DrawTextPro(_font, label.text, centre, origin, degrees, size, spacing, fill); return; }
-        var outline = label.outline is { } o && label.outlineWidth > 0
-            ? MathF.Min(MaxOutline, label.outlineWidth * AtlasSize / label.fontSize * DistancePerPixel) : 0f;
-        var oc = label.outline is { } oColor ? Premultiplied.From(oColor, label.color.A) : new Color(0, 0, 0, 0);
+        if (!_sdf) { Raylib.DrawTextPro(_font, label.text, centre, origin, degrees, fitted.FittedSize, 0f, fill); return; }
+        _run.Add(fitted.Glyphs, centre, origin, degrees, fill, OutlineOf(label));
+    }
+
+    /// <summary>True when queued glyphs lie under the window bounds.</summary>
+    public bool QueuedOverlaps(Vector2 min, Vector2 max) => _run.Overlaps(min, max);
+
+    /// <summary>Draws the queued labels in the order they were queued, under one shader switch.</summary>
+    public void Flush()
+    {
+        if (_run.IsEmpty) return;
         Raylib.BeginShaderMode(_shader);
-        Raylib.SetShaderValue(_shader, _outlineColorLoc, new Vector4(oc.R, oc.G, oc.B, oc.A) / 255f, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(_shader, _outlineWidthLoc, outline, ShaderUniformDataType.Float);
-        Raylib.DrawTextPro(_font, label.text, centre, origin, degrees, size, spacing, fill);
+        _run.Draw(_font.Texture);
         Raylib.EndShaderMode();
+    }
+
+    /// <summary>The label's outline packed as the text shader reads it (see <see cref="Shaders.SdfVertex"/>).</summary>
+    static TextRun.Outline OutlineOf(Label label)
+    {
+        if (label.outline is not { } colour || label.outlineWidth <= 0) return default;
+        var width = MathF.Min(MaxOutline, label.outlineWidth * AtlasSize / label.fontSize * DistancePerPixel);
+        var c = Premultiplied.From(colour, label.color.A);
+        return new TextRun.Outline(c.R * 65536f + c.G * 256f + c.B, new Vector2(2f * c.A, 2f * MathF.Round(width * 512f)));
     }
 
     sealed class Fitted
@@ -101,21 +123,23 @@ public sealed unsafe class TextRenderer : IDisposable
         public string? Text;
         public float Size, Width, FittedSize;
         public Vector2 Measured;
+        public readonly List<GlyphQuad> Glyphs = new();
     }
 
-    // Measuring walks every glyph: a label is measured again only when its text, size or width changes.
     readonly System.Runtime.CompilerServices.ConditionalWeakTable<Label, Fitted> _fitted = new();
 
-    (float Size, Vector2 Measured) Fit(Label label, float size, float widthPx, float spacing)
+    // Measuring and laying out walk every glyph: done again only when the text, size or width changes.
+    Fitted Fit(Label label, float size, float widthPx)
     {
         var f = _fitted.GetOrCreateValue(label);
-        if (string.Equals(f.Text, label.text, StringComparison.Ordinal) && f.Size == size && f.Width == widthPx) return (f.FittedSize, f.Measured);
-        var measured = Raylib.MeasureTextEx(_font, label.text, size, spacing);
+        if (string.Equals(f.Text, label.text, StringComparison.Ordinal) && f.Size == size && f.Width == widthPx) return f;
+        var measured = Raylib.MeasureTextEx(_font, label.text, size, 0f);
         var fitted = size;
         // Text that would spill out of its rect shrinks to fit, as a best-fit label would.
-        if (measured.X > widthPx && measured.X > 0) { fitted = size * widthPx / measured.X; measured = Raylib.MeasureTextEx(_font, label.text, fitted, spacing); }
+        if (measured.X > widthPx && measured.X > 0) { fitted = size * widthPx / measured.X; measured = Raylib.MeasureTextEx(_font, label.text, fitted, 0f); }
         (f.Text, f.Size, f.Width, f.FittedSize, f.Measured) = (label.text, size, widthPx, fitted, measured);
-        return (fitted, measured);
+        _layout?.Write(label.text, fitted, f.Glyphs);
+        return f;
     }
 
     public void Dispose()

@@ -1,0 +1,97 @@
+using System.Numerics;
+using FixShine.Engine.Core;
+using FixShine.Game.Shell;
+using FixShine.Game.Testing;
+using Raylib_cs;
+
+namespace FixShine.Bench.Desktop;
+
+/// <summary>
+/// Where the main thread's time before EndDrawing goes, scene by scene: the auto player, the world's
+/// step and the draw, in thread CPU time, against a bare raylib loop drawing the scene's sprites,
+/// game and bare alternated in one process. Flags: --size 540|1080, --scenes A,B (default: the car's).
+/// </summary>
+public static class FrameBreakdownBench
+{
+    const int Warmup = 90, Frames = 240, Rounds = 2, BareWarmup = 30;
+    static readonly string[] DefaultScenes =
+        { Scenes.MainMenu, Scenes.MainCar1, Scenes.DoorScene, Scenes.Bonnet, Scenes.TyreScene, Scenes.BumberScene, Scenes.BusWash };
+
+    sealed record Part(List<double> Auto, List<double> Step, List<double> Draw, List<double> Cpu, List<double> Frame)
+    {
+        public Part() : this(new(), new(), new(), new(), new()) { }
+    }
+
+    public static void Run()
+    {
+        var args = Environment.GetCommandLineArgs();
+        string? Flag(string name) => Array.IndexOf(args, name) is var i and >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+        var sizes = Flag("--size") switch { "540" => new[] { (540, 960) }, "1080" => new[] { (1080, 1920) }, _ => new[] { (540, 960), (1080, 1920) } };
+        var scenes = Flag("--scenes")?.Split(',') ?? DefaultScenes;
+        foreach (var (w, h) in sizes)
+            foreach (var scene in scenes) Measure(scene, w, h);
+    }
+
+    static void Measure(string scene, int width, int height)
+    {
+        BenchGame.OpenWindow(width, height);
+        try
+        {
+            using var game = new BenchGame(scene);
+            var player = new AutoPlayer(game.World);
+            var ours = new Part();
+            var bare = new List<(double Cpu, double Frame)>();
+            for (int round = 0; round < Rounds; round++)
+            {
+                Play(game, player, round == 0 ? Warmup : 0, null);
+                Play(game, player, Frames, ours);
+                var list = DrawList.Capture(game.World, game.View, game.Catalog);
+                bare.AddRange(BareSpriteLoop.Run(list, game.Catalog.Library, game.Textures.RasterScale, game.Text.Font, BareWarmup, Frames, ThreadCpu.Ms));
+            }
+            Report($"frame.{width}.{scene}", ours, bare, game.World.Scenes.ActiveName != scene);
+        }
+        finally { BenchGame.CloseWindow(); }
+    }
+
+    // The window loop's own order, with each part timed on the main thread's CPU clock.
+    static void Play(BenchGame game, AutoPlayer player, int frames, Part? into)
+    {
+        for (int f = 0; f < frames && !Raylib.WindowShouldClose(); f++)
+        {
+            var wall = System.Diagnostics.Stopwatch.GetTimestamp();
+            var t0 = ThreadCpu.Ms();
+            player.FeedNext();
+            var t1 = ThreadCpu.Ms();
+            game.World.Step(GameTime.Step);
+            game.Preparer.Pump();
+            var t2 = ThreadCpu.Ms();
+            Raylib.BeginDrawing();
+            game.Renderer.Draw(game.World, game.View, Vector2.Zero);
+            var t3 = ThreadCpu.Ms();
+            Raylib.EndDrawing();
+            if (into == null) continue;
+            into.Auto.Add(t1 - t0);
+            into.Step.Add(t2 - t1);
+            into.Draw.Add(t3 - t2);
+            into.Cpu.Add(t3 - t0);
+            into.Frame.Add(System.Diagnostics.Stopwatch.GetElapsedTime(wall).TotalMilliseconds);
+        }
+    }
+
+    static void Report(string key, Part ours, List<(double Cpu, double Frame)> bare, bool sceneLeft)
+    {
+        var bareCpu = FrameStats.Of(bare.Select(b => b.Cpu)).P50;
+        var bareFrame = FrameStats.Of(bare.Select(b => b.Frame));
+        var cpu = FrameStats.Of(ours.Cpu).P50;
+        var withoutPlayer = FrameStats.Of(ours.Cpu.Zip(ours.Auto, (c, a) => c - a)).P50;
+        var frame = FrameStats.Of(ours.Frame);
+        if (sceneLeft) BenchReport.Note($"{key}: the auto player left the scene while it was timed");
+        BenchReport.Figure($"{key}.cpu.p50", cpu, "ms", cpu / Math.Max(1e-6, bareCpu), "bare-raylib");
+        BenchReport.Figure($"{key}.cpu-without-player.p50", withoutPlayer, "ms", withoutPlayer / Math.Max(1e-6, bareCpu), "bare-raylib");
+        BenchReport.Figure($"{key}.auto-player.p50", FrameStats.Of(ours.Auto).P50, "ms");
+        BenchReport.Figure($"{key}.step.p50", FrameStats.Of(ours.Step).P50, "ms");
+        BenchReport.Figure($"{key}.draw.p50", FrameStats.Of(ours.Draw).P50, "ms", FrameStats.Of(ours.Draw).P50 / Math.Max(1e-6, bareCpu), "bare-raylib");
+        BenchReport.Figure($"{key}.frame.p50", frame.P50, "ms", frame.P50 / Math.Max(1e-6, bareFrame.P50), "bare-raylib");
+        BenchReport.Figure($"{key}.frame.p99", frame.P99, "ms", frame.P99 / Math.Max(1e-6, frame.P50), "frame-p50");
+    }
+}
