@@ -62,15 +62,18 @@ public sealed class CanvasPass
     {
         var region = image.sprite != null ? _textures.Get(image.sprite) : _white;
         var aspect = region.AuthoredSize.Y > 0 ? region.AuthoredSize.X / region.AuthoredSize.Y : (float?)null;
-        var (min, size) = rt.LocalRect();
-        var n = FillShape.Write(_points, _uvs, out var fan, min, size, aspect, image.preserveAspect, image.filled, image.fillMethod,
+        var (corner, size) = rt.LocalRect();
+        var n = FillShape.Write(_points, _uvs, out var fan, corner, size, aspect, image.preserveAspect, image.filled, image.fillMethod,
             image.fillOrigin, image.fillAmount);
         if (n == 0) return;
         var m = rt.ToCanvas();
         var points = _points.AsSpan(0, n);
         for (int i = 0; i < n; i++) points[i] = view.FromReference(Vector2.Transform(points[i], m) + sink);
+        var (min, max) = ViewTransform.Bounds(points);
+        // Bars parked off screen until they slide in cost nothing, and split no run of labels.
+        if (!view.Shows(min, max)) return;
         // Queued labels wait until something would cover them, so runs of labels share one shader switch.
-        if (_text.QueuedOverlaps(Min(points), Max(points))) _text.Flush();
+        if (_text.QueuedOverlaps(min, max)) _text.Flush();
         var color = Premultiplied.From(image.color);
         if (!fan && _uvs[0] == Vector2.Zero && _uvs[2] == Vector2.One)
             QuadDrawer.Quad(region, points[0], points[1], points[2], points[3], color);
@@ -78,25 +81,11 @@ public sealed class CanvasPass
             QuadDrawer.Shape(region, points, _uvs.AsSpan(0, n), fan, color);
     }
 
-    static Vector2 Min(ReadOnlySpan<Vector2> points)
-    {
-        var min = points[0];
-        foreach (var p in points) min = Vector2.Min(min, p);
-        return min;
-    }
-
-    static Vector2 Max(ReadOnlySpan<Vector2> points)
-    {
-        var max = points[0];
-        foreach (var p in points) max = Vector2.Max(max, p);
-        return max;
-    }
-
     void DrawLabel(Label label, RectTransform rt, Vector2 sink, in ViewTransform view)
     {
         rt.CanvasCorners(_canvasCorners);
         for (int i = 0; i < 4; i++) _corners[i] = view.FromReference(_canvasCorners[i] + sink);
         var (_, size) = rt.LocalRect();
-        _text.Queue(label, _corners, size.X, size.Y, view.View.Scale);
+        _text.Queue(label, _corners, size.X, size.Y, view.View.Scale, view);
     }
 }

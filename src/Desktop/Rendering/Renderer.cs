@@ -40,19 +40,25 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the frame between BeginDrawing and EndDrawing.</summary>
     public void Draw(World world, ViewLetterbox letterbox, Vector2 nudge)
     {
-        Raylib.ClearBackground(BarColor);
         var camera = world.MainCamera;
         var view = new ViewTransform(letterbox, nudge, camera);
         int x = (int)MathF.Floor(letterbox.X), y = (int)MathF.Floor(letterbox.Y);
         int w = (int)MathF.Ceiling(letterbox.Width), h = (int)MathF.Ceiling(letterbox.Height);
-        Raylib.BeginScissorMode(x, y, w, h);
-        Raylib.DrawRectangle(x, y, w, h, Premultiplied.From(camera?.backgroundColor ?? Rgba.Black));
+        var background = camera?.backgroundColor ?? Rgba.Black;
+        // A view that fills the window leaves no bars: the clear paints the background, one window-sized fill less.
+        var barless = x <= 0 && y <= 0 && x + w >= Raylib.GetRenderWidth() && y + h >= Raylib.GetRenderHeight() && background.A >= 1f;
+        Raylib.ClearBackground(barless ? Premultiplied.From(background) : BarColor);
+        if (!barless)
+        {
+            Raylib.BeginScissorMode(x, y, w, h);
+            Raylib.DrawRectangle(x, y, w, h, Premultiplied.From(background));
+        }
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _scratch.BeginFrame();
         _world.Draw(world, view);
         _canvas.Draw(world, view);
         Raylib.EndBlendMode();
-        Raylib.EndScissorMode();
+        if (!barless) Raylib.EndScissorMode();
     }
 
     public void Dispose() => _scratch.Dispose();

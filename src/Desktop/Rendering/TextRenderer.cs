@@ -63,15 +63,16 @@ public sealed unsafe class TextRenderer : IDisposable
     /// <summary>Draws a label inside its rect given as window corners (bottom-left, bottom-right, top-right, top-left).</summary>
     public void Draw(Label label, ReadOnlySpan<Vector2> corners, float rectWidthRef, float rectHeightRef, float pixelsPerRef)
     {
-        Queue(label, corners, rectWidthRef, rectHeightRef, pixelsPerRef);
+        Queue(label, corners, rectWidthRef, rectHeightRef, pixelsPerRef, null);
         Flush();
     }
 
     /// <summary>
     /// Like <see cref="Draw"/>, but the glyphs wait in a run until <see cref="Flush"/>: the caller
     /// flushes before drawing anything that <see cref="QueuedOverlaps"/> says would cover them.
+    /// A label wholly outside the view, when given, is dropped.
     /// </summary>
-    public void Queue(Label label, ReadOnlySpan<Vector2> corners, float rectWidthRef, float rectHeightRef, float pixelsPerRef)
+    public void Queue(Label label, ReadOnlySpan<Vector2> corners, float rectWidthRef, float rectHeightRef, float pixelsPerRef, ViewTransform? view)
     {
         if (string.IsNullOrEmpty(label.text) || label.color.A <= 0) return;
         var along = corners[1] - corners[0];
@@ -94,7 +95,7 @@ public sealed unsafe class TextRenderer : IDisposable
         var fill = Premultiplied.From(label.color);
 
         if (!_sdf) { Raylib.DrawTextPro(_font, label.text, centre, origin, degrees, fitted.FittedSize, 0f, fill); return; }
-        _run.Add(fitted.Glyphs, centre, origin, degrees, fill, OutlineOf(label));
+        _run.Add(fitted.Glyphs, centre, origin, degrees, fill, OutlineOf(label), view);
     }
 
     /// <summary>True when queued glyphs lie under the window bounds.</summary>

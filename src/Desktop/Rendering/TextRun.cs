@@ -20,10 +20,14 @@ public sealed class TextRun
 
     public bool IsEmpty => _quads.Count == 0;
 
-    /// <summary>Queues a label's glyphs placed at the centre, turned by the angle about it (text space minus origin).</summary>
-    public void Add(List<GlyphQuad> glyphs, Vector2 centre, Vector2 origin, float degrees, Color fill, Outline outline)
+    /// <summary>
+    /// Queues a label's glyphs placed at the centre, turned by the angle about it (text space minus
+    /// origin); none of them when the label lies wholly outside the view given.
+    /// </summary>
+    public void Add(List<GlyphQuad> glyphs, Vector2 centre, Vector2 origin, float degrees, Color fill, Outline outline, ViewTransform? view)
     {
         if (glyphs.Count == 0) return;
+        var first = _quads.Count;
         var turn = Matrix3x2.CreateTranslation(-origin) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(centre);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -36,6 +40,7 @@ public sealed class TextRun
             max = Vector2.Max(max, Vector2.Max(Vector2.Max(q.Tl, q.Bl), Vector2.Max(q.Br, q.Tr)));
             _quads.Add(q);
         }
+        if (view is { } v && !v.Shows(min, max)) { _quads.RemoveRange(first, glyphs.Count); return; }
         (_min, _max) = _labels.Count == 0 ? (min, max) : (Vector2.Min(_min, min), Vector2.Max(_max, max));
         _labels.Add((min, max));
     }

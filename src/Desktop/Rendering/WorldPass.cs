@@ -77,6 +77,7 @@ public sealed class WorldPass
         var half = sr.WorldSize(_catalog) / 2;
         var m = sr.transform.LocalToWorld;
         Corners(m, half, view, out var bl, out var br, out var tr, out var tl);
+        if (!Shows(view, bl, br, tr, tl)) return;
         QuadDrawer.Quad(region, bl, br, tr, tl, Premultiplied.From(sr.color), sr.flipX, sr.flipY);
     }
 
@@ -84,6 +85,8 @@ public sealed class WorldPass
     {
         var region = _textures.Get(card.sprite!);
         Corners(card.transform.LocalToWorld, card.size / 2, view, out var bl, out var br, out var tr, out var tl);
+        // An off-screen card would still cost its mask upload and two batch flushes.
+        if (!Shows(view, bl, br, tr, tl)) return;
         _scratch.Draw(card, region, bl, br, tr, tl, Premultiplied.From(card.color));
     }
 
@@ -100,9 +103,13 @@ public sealed class WorldPass
             if (alpha <= 0) continue;
             var m = Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position);
             Corners(m, new Vector2(p.Size, p.Size * aspect) / 2, view, out var bl, out var br, out var tr, out var tl);
+            if (!Shows(view, bl, br, tr, tl)) continue;
             QuadDrawer.Quad(region, bl, br, tr, tl, Premultiplied.From(p.Color with { A = alpha }));
         }
     }
+
+    static bool Shows(in ViewTransform view, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl) =>
+        view.Shows(Vector2.Min(Vector2.Min(bl, br), Vector2.Min(tr, tl)), Vector2.Max(Vector2.Max(bl, br), Vector2.Max(tr, tl)));
 
     static void Corners(in Matrix3x2 m, Vector2 half, in ViewTransform view, out Vector2 bl, out Vector2 br, out Vector2 tr, out Vector2 tl)
     {
