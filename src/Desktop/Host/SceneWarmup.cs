@@ -27,15 +27,25 @@ public sealed class SceneWarmup : IDisposable
 
     /// <param name="catalog">The player's sprite catalog, so its size and mask caches are the ones warmed.</param>
     /// <param name="scenes">Every scene to build, most wanted first.</param>
-    public SceneWarmup(ISpriteCatalog? catalog, IEnumerable<string> scenes)
+    /// <param name="start">False to start it later with <see cref="Start"/> (a launch: after its first frame, which it would slow).</param>
+    public SceneWarmup(ISpriteCatalog? catalog, IEnumerable<string> scenes, bool start = true)
     {
         _catalog = catalog;
         foreach (var name in scenes)
             if (_scenes.TryAdd(name, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously))) _rest.Enqueue(name);
+        if (start) Start();
+    }
+
+    /// <summary>Starts the building thread; later calls do nothing.</summary>
+    public void Start()
+    {
+        if (Interlocked.Exchange(ref _started, 1) == 1) return;
         // Nothing of the player's flow (log sinks, the live world) goes along to the throwaway world.
         using (ExecutionContext.SuppressFlow())
             new Thread(Work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "scene-warmup" }.Start();
     }
+
+    int _started;
 
     /// <summary>Every scene built and the code compiled (or given up on).</summary>
     public Task Finished => _finished.Task;

@@ -64,7 +64,8 @@ public static class WindowedRunner
         GraphicsDeviceInfo.Describe(gpu, vendor);
         Log.Info($"startup: graphics {gpu} ({vendor})");
         // After the graphics are described: the throwaway world starts the hang monitor too, if it is first.
-        using var warmup = new SceneWarmup(catalog, SceneWarmup.Order(world.Scenes.Table, scene!));
+        // Started once the first frame is up: its compiling would otherwise hold that frame back by ~0.1 s.
+        using var warmup = new SceneWarmup(catalog, SceneWarmup.Order(world.Scenes.Table, scene!), start: false);
         try
         {
             using var textures = new TextureCache(catalog, rasterScale);
@@ -98,6 +99,7 @@ public static class WindowedRunner
                 FollowsFocus = !options.Autoplay && replayer == null && options.ScreenshotsDir == null && options.Frames == null && options.Until == null,
             };
             var window = new GameWindow(world, options, renderer, preparer, audio, nudge, shots, session, rawButtons);
+            window.FirstFramePresented += warmup.Start;
             try { window.Run(options.Until is { } goal ? () => UntilGoal.Reached(world, goal) : null); }
             finally { session.Close(Raylib.IsWindowFullscreen()); }
             Log.Info($"Ran {window.Frames} frames; first frame {window.FirstFrameMs:F0} ms after launch; peak memory {PeakMemory.Megabytes():F0} MB (.NET heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F0} MB, {textures.TextureCount} textures)");

@@ -67,6 +67,8 @@ public sealed class GameWindow
     public long Frames { get; private set; }
     /// <summary>Milliseconds from process start to the first presented frame.</summary>
     public double FirstFrameMs { get; private set; }
+    /// <summary>Raised once, right after the first frame has been presented.</summary>
+    public event Action? FirstFramePresented;
     /// <summary>Keep per-frame timings (the bench asks; a long play session should not grow a list).</summary>
     public bool RecordTimings { get; init; }
     /// <summary>Per-frame timings when recorded: CPU time before EndDrawing and whole-frame time, in ms.</summary>
@@ -115,7 +117,11 @@ public sealed class GameWindow
             Raylib.EndDrawing();
             if (RecordTimings) Record(start, stepped, pumped, cpu, frameClock.Elapsed.TotalMilliseconds, marks);
 
-            if (Frames++ == 0) FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            if (Frames++ == 0)
+            {
+                FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                FirstFramePresented?.Invoke();
+            }
             if (_options.Frames is { } n && Frames >= n) break;
             if (goalReached?.Invoke() == true) break;
             if (_session?.Replayer?.Finished == true) break;
