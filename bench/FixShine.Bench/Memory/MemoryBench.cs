@@ -10,11 +10,12 @@ namespace FixShine.Bench.Memory;
 /// Where the memory goes over a car played by the auto player in the real window: after each scene
 /// change a breakdown line (kernel, .NET heap, malloc, the game's textures), then the peak. Each
 /// window size runs in a process of its own, so each peak is its own.
-/// Flags: --size WxH (one size, in this process), --changes N (stop after N scene changes).
+/// Flags: --size WxH (one size, in this process), --changes N (stop after N scene changes);
+/// after the car, a bare window holding as many texture bytes shows the floor.
 /// </summary>
 public static class MemoryBench
 {
-    const string SizeFlag = "--size", ChangesFlag = "--changes";
+    const string SizeFlag = "--size", ChangesFlag = "--changes", BareFlag = "--bare-mb";
     // A scene is measured once its sprites are up and its first tweens ran.
     const int SettleFrames = 90;
     const string LateSpriteLine = "was drawn before its scene prepared it";
@@ -26,7 +27,9 @@ public static class MemoryBench
         if (Arg(args, SizeFlag) is { } size)
         {
             var wh = size.Split('x');
-            PlayCar(int.Parse(wh[0]), int.Parse(wh[1]), changes);
+            int w = int.Parse(wh[0]), h = int.Parse(wh[1]);
+            if (Arg(args, BareFlag) is { } mb) BareFloor(w, h, double.Parse(mb, System.Globalization.CultureInfo.InvariantCulture));
+            else PlayCar(w, h, changes);
             return;
         }
         foreach (var s in new[] { "540x960", "1080x1920" })
@@ -71,6 +74,8 @@ public static class MemoryBench
             BenchReport.Figure($"{label}.rss-after.max", peakAfter, "MB");
             BenchReport.Figure($"{label}.sprites-rasterised-late", late, "sprites");
             BenchReport.Figure($"{label}.rss.peak", end.Peak, "MB");
+            // The same texture bytes in a bare window: what no cut in the game's own memory can go under.
+            RelayChild($"{width}x{height}", null, $"{BareFlag}={game.Textures.Memory.Bytes / (1024.0 * 1024.0):F0}");
         }
         finally
         {
@@ -95,11 +100,19 @@ public static class MemoryBench
         return m;
     }
 
-    static void RelayChild(string size, string? changes)
+    static void BareFloor(int width, int height, double megabytes)
+    {
+        var m = BareTextures.Run(width, height, megabytes);
+        BenchReport.Figure($"memory.{width}.bare-window-with-{megabytes:F0}MB-textures.rss", m.Rss, "MB");
+        BenchReport.Note($"bare: files {m.Files:F0} anon {m.Anon:F0} heap {m.Heap:F0} (malloc mmap {m.MallocMmap:F0})");
+    }
+
+    static void RelayChild(string size, string? changes, string? bare = null)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var a in new[] { typeof(MemoryBench).Assembly.Location, "memory", SizeFlag, size }) info.ArgumentList.Add(a);
         if (changes != null) { info.ArgumentList.Add(ChangesFlag); info.ArgumentList.Add(changes); }
+        if (bare != null) { var (flag, mb) = (bare.Split('=')[0], bare.Split('=')[1]); info.ArgumentList.Add(flag); info.ArgumentList.Add(mb); }
         using var p = Process.Start(info)!;
         for (string? line; (line = p.StandardOutput.ReadLine()) != null;)
             if (!line.StartsWith('#')) Console.WriteLine(line);

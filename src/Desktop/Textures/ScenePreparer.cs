@@ -17,7 +17,10 @@ public sealed class ScenePreparer : IScenePreparer
 
     readonly TextureCache _textures;
     readonly SpriteLibrary _library;
-    readonly ConcurrentQueue<(string Id, RasterImage? Image)> _ready = new();
+    readonly ConcurrentQueue<(string Id, RasterImage? Image, long Taken)> _ready = new();
+    // Rasters waiting for upload at most (one bigger sprite always passes): the peak of a scene change.
+    const long WaitingRasterBytes = 48L << 20;
+    readonly RasterBudget _budget = new(WaitingRasterBytes);
     readonly List<(HashSet<string> Waiting, TaskCompletionSource Done)> _requests = new();
     readonly HashSet<string> _inFlight = new(StringComparer.Ordinal);
 
@@ -54,8 +57,21 @@ public sealed class ScenePreparer : IScenePreparer
         _requests.Add((ids, done));
         var fresh = ids.Where(_inFlight.Add).ToList();
         var scale = _textures.RasterScale;
-        Task.Run(() => Parallel.ForEach(fresh, id => _ready.Enqueue((id, _library.Rasterize(id, SpriteScale.For(id, scale))))));
+        Task.Run(() => Parallel.ForEachAsync(fresh, async (id, _) =>
+        {
+            var idScale = SpriteScale.For(id, scale);
+            var bytes = RasterBytes(id, idScale);
+            await _budget.Take(bytes);
+            _ready.Enqueue((id, _library.Rasterize(id, idScale), bytes));
+        }));
         return done.Task;
+    }
+
+    long RasterBytes(string id, float scale)
+    {
+        if (_library.AuthoredSize(id) is not { } size) return 0;
+        var (w, h) = SvgRasterizer.PixelSize(size.w, size.h, scale);
+        return (long)w * h * RasterImage.BytesPerPixel;
     }
 
     /// <summary>
@@ -89,6 +105,7 @@ public sealed class ScenePreparer : IScenePreparer
         while (clock.Elapsed.TotalMilliseconds < budgetMs && _ready.TryDequeue(out var item))
         {
             _textures.Add(item.Id, item.Image);
+            _budget.Give(item.Taken);
             _inFlight.Remove(item.Id);
             foreach (var (waiting, _) in _requests) waiting.Remove(item.Id);
         }
