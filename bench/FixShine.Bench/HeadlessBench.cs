@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using FixShine.Assets;
 using FixShine.Desktop.Textures;
+using FixShine.Desktop.Window;
 using FixShine.Engine.Core;
 using FixShine.Engine.Rendering;
 using FixShine.Game.Shell;
@@ -16,7 +16,7 @@ namespace FixShine.Bench;
 /// thread's CPU (steadier on a loaded machine, where wall time mostly measures waiting), and bytes
 /// allocated per step.
 /// </summary>
-public static partial class HeadlessBench
+public static class HeadlessBench
 {
     const int Runs = 3;
     const float TimeoutSeconds = 60 * 60;
@@ -50,7 +50,7 @@ public static partial class HeadlessBench
             {
                 var catalog = new SpriteCatalog(new SpriteLibrary(SpriteCatalog.DefaultSpritesRoot, cache.FullName));
                 var wall = Stopwatch.StartNew();
-                var cpu = ThreadCpuSeconds();
+                var cpu = ThreadCpu.Ms() / 1000;
                 var allocated = GC.GetTotalAllocatedBytes(precise: true);
                 using var host = GameHost.Headless();
                 host.World.RethrowHookExceptions = false;
@@ -58,7 +58,7 @@ public static partial class HeadlessBench
                 host.LoadScene(Scenes.Startup);
                 var reached = host.AutoPlayer.PlayUntil(() => host.World.Services.Get<MilestoneLog>() is { } log && done(log), TimeoutSeconds);
                 var seconds = wall.Elapsed.TotalSeconds;
-                var cpuSeconds = ThreadCpuSeconds() - cpu;
+                var cpuSeconds = ThreadCpu.Ms() / 1000 - cpu;
                 var steps = host.World.Time.frameCount;
                 if (!reached) BenchReport.Note($"headless.{name}: not reached within {TimeoutSeconds} game seconds");
                 BenchReport.Note($"headless.{name} run {run}: {host.World.Time.time:0} game-s in {seconds:0.00} wall-s ({cpuSeconds:0.00} main-thread CPU-s), {steps} steps");
@@ -84,18 +84,5 @@ public static partial class HeadlessBench
         BenchReport.Figure($"headless.{name}.allocated-per-step", bytesPerStep[Runs / 2] / 1024, "KB");
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    struct TimeSpec { public long Seconds, Nanoseconds; }
-
-    const int ThreadCpuClock = 3; // CLOCK_THREAD_CPUTIME_ID
-
-    [LibraryImport("libc", EntryPoint = "clock_gettime")]
-    private static partial int ClockGetTime(int clock, out TimeSpec time);
-
-    /// <summary>CPU seconds this thread has run (wall seconds where the clock is not there).</summary>
-    static double ThreadCpuSeconds() =>
-        OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuClock, out var t) == 0
-            ? t.Seconds + t.Nanoseconds / 1e9
-            : Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 }
 

@@ -20,7 +20,8 @@ namespace FixShine.Bench.Desktop;
 /// <summary>The real game in an open bench window: world, textures, text, renderer, muted audio, scene preparer.</summary>
 public sealed class BenchGame : IDisposable
 {
-    public BenchGame(string firstScene, float? rasterScale = null)
+    /// <param name="warmup">Build the scenes ahead as the game does (off: to compare against the cold swaps).</param>
+    public BenchGame(string firstScene, float? rasterScale = null, bool warmup = true)
     {
         var cacheDir = Path.Combine(Path.GetTempPath(), "fixshine-bench-cache");
         Catalog = new SpriteCatalog(new SpriteLibrary(SpriteCatalog.DefaultSpritesRoot, cacheDir));
@@ -35,8 +36,8 @@ public sealed class BenchGame : IDisposable
         Audio = new RaylibAudioOutput(muted: true);
         World.Audio.Output = Audio;
         var warming = System.Diagnostics.Stopwatch.StartNew();
-        Warmup = new SceneWarmup(Catalog, SceneWarmup.Order(World.Scenes.Table, firstScene));
-        WarmupMs = Warmup.Finished.ContinueWith(_ => warming.Elapsed.TotalMilliseconds);
+        Warmup = warmup ? new SceneWarmup(Catalog, SceneWarmup.Order(World.Scenes.Table, firstScene)) : null;
+        WarmupMs = Warmup?.Finished.ContinueWith(_ => warming.Elapsed.TotalMilliseconds);
         Preparer = new ScenePreparer(Textures, Catalog.Library) { Warmup = Warmup };
         World.Services.Set<IScenePreparer>(Preparer);
         _ = new SceneTextureRelease(World, Textures, FixShine.Game.Shell.Scenes.MainCar1);
@@ -45,8 +46,8 @@ public sealed class BenchGame : IDisposable
     }
 
     /// <summary>The scenes built ahead in a throwaway world, and when that was done (ms from the start).</summary>
-    public SceneWarmup Warmup { get; }
-    public Task<double> WarmupMs { get; }
+    public SceneWarmup? Warmup { get; }
+    public Task<double>? WarmupMs { get; }
     public SpriteCatalog Catalog { get; }
     public World World { get; }
     public ViewLetterbox View { get; }
@@ -77,7 +78,7 @@ public sealed class BenchGame : IDisposable
 
     public void Dispose()
     {
-        Warmup.Dispose();
+        Warmup?.Dispose();
         Audio.Dispose();
         Renderer.Dispose();
         Text.Dispose();

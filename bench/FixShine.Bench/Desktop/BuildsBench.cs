@@ -29,7 +29,9 @@ public static class BuildsBench
         try
         {
             using var game = new BenchGame(Scenes.MainMenu);
-            if (Environment.GetCommandLineArgs().Contains("--warm")) game.Warmup.Finished.Wait();
+            // Sprites a scene draws without having listed them are rasterised in its first frame: say which.
+            using var unprepared = FixShine.Engine.Logging.Log.Attach(game.World, (_, line) => { if (line.Contains("before its scene prepared")) BenchReport.Note(line); });
+            if (Environment.GetCommandLineArgs().Contains("--warm")) game.Warmup?.Finished.Wait();
             foreach (var pass in new[] { "cold", "warm" })
                 foreach (var name in Order)
                 {
@@ -42,7 +44,9 @@ public static class BuildsBench
                     var stepped = clock.Elapsed.TotalMilliseconds - built;
                     var s = game.World.Scenes.LastSwap;
                     var (draw, present, drawJit) = Frame(game);
-                    BenchReport.Note($"{pass} {name,-12} swap {s.TotalMs,6:0.0} ms (teardown {s.TeardownMs:0.0} build {s.BuildMs:0.0} loaded {s.LoadedMs:0.0}) first step {stepped:0.0} ms, first draw {draw:0.0} ms (jit {drawJit:0.0}) present {present:0.0} ms, jit {(System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds:0.0} ms");
+                    var (draw2, present2, _) = Frame(game);
+                    var (draw3, present3, _) = Frame(game);
+                    BenchReport.Note($"{pass} {name,-12} swap {s.TotalMs,6:0.0} ms (teardown {s.TeardownMs:0.0} build {s.BuildMs:0.0} loaded {s.LoadedMs:0.0}) first step {stepped:0.0} ms, first draw {draw:0.0} ms (jit {drawJit:0.0}) present {present:0.0} ms, then {draw2:0.0}+{present2:0.0}, {draw3:0.0}+{present3:0.0} ms, jit {(System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds:0.0} ms");
                 }
         }
         finally

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FixShine.Desktop.Window;
 using FixShine.Engine.Core;
 using FixShine.Game.Shell;
 using FixShine.Game.Testing;

@@ -9,6 +9,7 @@ namespace FixShine.Bench.Desktop;
 /// A whole car under the auto player with the frame cap lifted, at one size ("swaps 540" or "swaps 1080",
 /// both when none is given): for every scene swap, the frames from two before to five after with what
 /// each spent its time on, and the worst of them against the median frame of the scene swapped in.
+/// "--cold" builds no scene ahead, for the figures without the warm-up.
 /// </summary>
 public static class SwapsBench
 {
@@ -18,17 +19,18 @@ public static class SwapsBench
 
     public static void Run()
     {
-        var wanted = Environment.GetCommandLineArgs().Skip(2).ToHashSet();
+        var args = Environment.GetCommandLineArgs().Skip(2).ToHashSet();
+        var cold = args.Remove("--cold");
         foreach (var (w, h) in new[] { (540, 960), (1080, 1920) })
-            if (wanted.Count == 0 || wanted.Contains($"{w}")) PlayCar(w, h);
+            if (args.Count == 0 || args.Contains($"{w}")) PlayCar(w, h, cold);
     }
 
-    static void PlayCar(int width, int height)
+    static void PlayCar(int width, int height, bool cold)
     {
         BenchGame.OpenWindow(width, height);
         try
         {
-            using var game = new BenchGame(Scenes.MainMenu);
+            using var game = new BenchGame(Scenes.MainMenu, warmup: !cold);
             var window = game.Window(new Options { Autoplay = true, OneStepPerFrame = true });
             var swaps = new List<(int Frame, SwapTiming Timing)>();
             game.World.Scenes.Loaded += _ => swaps.Add((window.Timings.Count, default));
@@ -40,7 +42,7 @@ public static class SwapsBench
                 return game.World.Services.Get<MilestoneLog>()?.Reached.Contains(Milestones.CarComplete) == true
                     || DateTime.UtcNow - started > TimeSpan.FromMinutes(6);
             });
-            if (game.WarmupMs.IsCompleted) BenchReport.Note($"scenes and code warmed up {game.WarmupMs.Result:0} ms after the start");
+            if (game.WarmupMs is { IsCompleted: true }) BenchReport.Note($"scenes and code warmed up {game.WarmupMs.Result:0} ms after the start");
             Report(width, window, swaps);
         }
         finally
@@ -55,6 +57,7 @@ public static class SwapsBench
         var p = window.Phases;
         var ratios = new List<double>();
         var laterRatios = new List<double>();
+        var cpuRatios = new List<double>();
         for (int s = 0; s < swaps.Count; s++)
         {
             var (at, timing) = swaps[s];
@@ -65,17 +68,24 @@ public static class SwapsBench
             var worst = Enumerable.Range(from, Math.Min(t.Count, at + After + 1) - from).MaxBy(i => t[i].Frame);
             var ratio = t[worst].Frame / median;
             ratios.Add(ratio);
+            // The main thread's CPU up to EndDrawing: what the machine's other load does not inflate.
+            var cpuMedian = FrameStats.Of(p.Skip(at + After + 1).Take(Math.Max(0, end - at - After - 1)).Select(x => x.CpuMs)).P50;
+            var cpuWorst = Enumerable.Range(from, Math.Min(t.Count, at + After + 1) - from).Max(i => p[i].CpuMs);
+            cpuRatios.Add(cpuWorst / Math.Max(1e-6, cpuMedian));
             var later = t.Skip(at + After + 1).Take(Math.Min(Later, Math.Max(0, end - at - After - 1))).Select(x => x.Frame).DefaultIfEmpty(0).Max();
             laterRatios.Add(later / median);
             BenchReport.Note($"{width} swap {s} -> {timing.Scene} at frame {at}: worst frame {worst - at:+0;-0;0} {t[worst].Frame:0.0} ms = {ratio:0.00}x median {median:0.0} ms; " +
+                $"worst thread cpu {cpuWorst:0.0} ms = {cpuRatios[^1]:0.00}x median {cpuMedian:0.0} ms; " +
                 $"swap teardown {timing.TeardownMs:0.0} build {timing.BuildMs:0.0} loaded {timing.LoadedMs:0.0}; " +
                 $"worst of the next {Later} frames {later:0.0} ms");
             for (int i = from; i < Math.Min(t.Count, at + After + 1); i++)
-                BenchReport.Note($"    {i - at,3:+0;-0;0}: {t[i].Frame,6:0.0} ms  step {p[i].StepMs,5:0.0} pump {p[i].PumpMs,5:0.0} draw {p[i].DrawMs,5:0.0} present {p[i].PresentMs,5:0.0}  gc {p[i].GcPauseMs,5:0.0} jit {p[i].JitMs,5:0.0}");
+                BenchReport.Note($"    {i - at,3:+0;-0;0}: {t[i].Frame,6:0.0} ms  step {p[i].StepMs,5:0.0} pump {p[i].PumpMs,5:0.0} draw {p[i].DrawMs,5:0.0} present {p[i].PresentMs,5:0.0}  gc {p[i].GcPauseMs,5:0.0} jit {p[i].JitMs,5:0.0}  thread cpu {p[i].CpuMs,5:0.0}");
         }
         if (ratios.Count == 0) return;
         BenchReport.Figure($"swaps.{width}.worst-vs-median.p50", FrameStats.Of(ratios).P50, "x");
         BenchReport.Figure($"swaps.{width}.worst-vs-median.max", ratios.Max(), "x");
         BenchReport.Figure($"swaps.{width}.after-window.worst-vs-median.max", laterRatios.Max(), "x");
+        BenchReport.Figure($"swaps.{width}.thread-cpu.worst-vs-median.p50", FrameStats.Of(cpuRatios).P50, "x");
+        BenchReport.Figure($"swaps.{width}.thread-cpu.worst-vs-median.max", cpuRatios.Max(), "x");
     }
 }

@@ -2,11 +2,14 @@ namespace FixShine.Desktop.Window;
 
 /// <summary>
 /// Where one frame's time went, in milliseconds (the bench reads it around scene changes): the fixed
-/// steps (a swap runs inside one), the texture uploads, the draw up to EndDrawing, EndDrawing itself,
-/// and the garbage collector's pauses and the JIT's compile time that fell into the frame.
+/// steps (a swap runs inside one), the texture uploads and heap work put off after a swap, the draw up
+/// to EndDrawing, EndDrawing itself, the garbage collector's pauses and the main thread's JIT compile
+/// time that fell into the frame, and the main thread's CPU time up to EndDrawing (what a busy machine
+/// does not inflate).
 /// </summary>
-public readonly record struct FramePhases(double StepMs, double PumpMs, double DrawMs, double PresentMs, double GcPauseMs, double JitMs)
+public readonly record struct FramePhases(double StepMs, double PumpMs, double DrawMs, double PresentMs, double GcPauseMs, double JitMs, double CpuMs)
 {
-    /// <summary>Starts a frame's tally: the process-wide GC pause and JIT times so far.</summary>
-    public static (TimeSpan Gc, TimeSpan Jit) Mark() => (GC.GetTotalPauseDuration(), System.Runtime.JitInfo.GetCompilationTime(currentThread: true));
+    /// <summary>Starts a frame's tally: GC pauses, this thread's JIT and CPU times so far.</summary>
+    public static (TimeSpan Gc, TimeSpan Jit, double CpuMs) Mark() =>
+        (GC.GetTotalPauseDuration(), System.Runtime.JitInfo.GetCompilationTime(currentThread: true), ThreadCpu.Ms());
 }

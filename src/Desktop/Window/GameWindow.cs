@@ -114,8 +114,9 @@ public sealed class GameWindow
             if (paused) _session?.Veil?.Draw(view);
             _shots?.CaptureDue(view);
             var cpu = frameClock.Elapsed.TotalMilliseconds - start;
+            var threadCpu = RecordTimings ? ThreadCpu.Ms() : 0;
             Raylib.EndDrawing();
-            if (RecordTimings) Record(start, stepped, pumped, cpu, frameClock.Elapsed.TotalMilliseconds, marks);
+            if (RecordTimings) Record(start, stepped, pumped, cpu, frameClock.Elapsed.TotalMilliseconds, marks, threadCpu);
 
             if (Frames++ == 0)
             {
@@ -128,12 +129,12 @@ public sealed class GameWindow
         }
     }
 
-    void Record(double start, double stepped, double pumped, double cpu, double end, (TimeSpan Gc, TimeSpan Jit) marks)
+    void Record(double start, double stepped, double pumped, double cpu, double end, (TimeSpan Gc, TimeSpan Jit, double CpuMs) marks, double threadCpu)
     {
         Timings.Add((cpu, end - start));
-        var (gc, jit) = FramePhases.Mark();
+        var (gc, jit, _) = FramePhases.Mark();
         Phases.Add(new FramePhases(stepped - start, pumped - stepped, start + cpu - pumped, end - start - cpu,
-            (gc - marks.Gc).TotalMilliseconds, (jit - marks.Jit).TotalMilliseconds));
+            (gc - marks.Gc).TotalMilliseconds, (jit - marks.Jit).TotalMilliseconds, threadCpu - marks.CpuMs));
     }
 
     void HandleKeys()
