@@ -52,7 +52,7 @@ public static class MemoryBench
             var label = $"memory.{width}";
             string current = game.World.Scenes.ActiveName;
             int changes = 0, measureAt = SettleFrames;
-            long frame = 0;
+            long frame = 0, doneAt = -1;
             double peakAfter = 0;
             var clock = Stopwatch.StartNew();
             Report(label, current, game);
@@ -66,8 +66,9 @@ public static class MemoryBench
                     peakAfter = Math.Max(peakAfter, Report(label, current, game).Rss);
                     if (changes >= maxChanges) return true;
                 }
-                return game.World.Services.Get<MilestoneLog>()?.Reached.Contains(Milestones.CarComplete) == true
-                    || clock.Elapsed.TotalMinutes > 10;
+                // On past the car's end into the bus garage's hub, which the wipe loads with no loading bar.
+                if (doneAt < 0 && game.World.Services.Get<MilestoneLog>()?.Reached.Contains(Milestones.CarComplete) == true) doneAt = frame;
+                return (doneAt >= 0 && frame > doneAt + SettleFrames) || clock.Elapsed.TotalMinutes > 10;
             });
             var end = ProcessMemory.Now();
             BenchReport.Note($"{changes} scene changes in {frame} frames");
@@ -92,7 +93,7 @@ public static class MemoryBench
         BenchReport.Note($"{scene}: rss {m.Rss:F0} peak {m.Peak:F0} | anon {m.Anon:F0} heap {m.Heap:F0} files {m.Files:F0} jit {m.Jit:F0} other {m.Other:F0}"
             + $" | gc heap {m.GcHeap:F0} committed {m.GcCommitted:F0} frag {m.GcFragmented:F0}"
             + $" | malloc arena {m.MallocArena:F0} mmap {m.MallocMmap:F0} in-use {m.MallocInUse:F0} free {m.MallocFree:F0}"
-            + $" | sprites {t.Bytes / Mb:F0} ({t.Pages} pages, {t.Textures} textures, rescale {t.RescaleBytes / Mb:F0}) masks {game.Renderer.MaskBytes / Mb:F1}"
+            + $" | sprites {t.Bytes / Mb:F0} ({t.Pages} pages {t.PageFill:P0} full, {t.Textures} textures, rescale {t.RescaleBytes / Mb:F0}) masks {game.Renderer.MaskBytes / Mb:F1}"
             + $" font {font.Width}x{font.Height}"
             + $" | by group: {string.Join(", ", game.Textures.SpriteBytes().GroupBy(x => x.Id.Split('/')[0]).Select(g => (g.Key, Mb: g.Sum(x => x.Bytes) / Mb)).OrderByDescending(g => g.Mb).Take(6).Select(g => $"{g.Key} {g.Mb:F0}"))}"
             + $" | files: {string.Join(", ", m.TopFiles.Select(f => $"{f.Name} {f.Mb:F0}"))}");

@@ -27,6 +27,8 @@ internal sealed unsafe class AtlasSet : IDisposable
     public IEnumerable<string> Ids => _regions.Keys;
     /// <summary>Atlas pages in use.</summary>
     public int PageCount => _pages.Count;
+    /// <summary>Share of the pages' rows that hold sprites (the rest is room no later scene can use).</summary>
+    public double PageFill => _pages.Count == 0 ? 1 : _pages.Average(p => (double)p.Packer.UsedHeight / p.Packer.PageSize);
     /// <summary>Pixel bytes this set holds on the GPU (software GL keeps them in the process).</summary>
     public long Bytes => _pages.Sum(p => p.Bytes) + _solo.Values.Sum(t => (long)t.Width * t.Height * 4);
     public bool TryGet(string id, out TextureRegion region) => _regions.TryGetValue(id, out region);

@@ -44,7 +44,7 @@ public sealed class SceneTextureRelease
     {
         var keep = new HashSet<string>(StringComparer.Ordinal);
         foreach (var name in new[] { scene, _kept })
-            if (_world.Scenes.Table.Get(name)?.Sprites is { } sprites) keep.UnionWith(sprites);
+            if (_world.Scenes.Table.Get(name)?.SpritesFor(_world.Prefs) is { } sprites) keep.UnionWith(sprites);
         var freed = _textures.ReleaseExcept(keep);
         if (freed > 0) Log.Info($"Sprites: released {freed} that no scene in play needs");
         // The driver's freed textures leave free room in malloc's arenas; it goes back once settled.

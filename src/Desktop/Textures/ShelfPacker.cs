@@ -15,6 +15,9 @@ public sealed class ShelfPacker
     /// <summary>Empty pixels kept between neighbours.</summary>
     public int Gap { get; }
 
+    /// <summary>Rows from the top of the page that hold something.</summary>
+    public int UsedHeight => _shelfY + _shelfHeight;
+
     /// <summary>Finds room for a w x h rect; false when the page is full for it.</summary>
     public bool TryPlace(int w, int h, out int x, out int y)
     {

@@ -48,8 +48,8 @@ public sealed class TextureCache : IDisposable
     public int TextureCount => _current.TextureCount;
     public bool Contains(string id) => _current.TryGet(id, out _);
     /// <summary>What the sprite textures hold: the set in use, and the one a rescale is filling.</summary>
-    public (long Bytes, int Pages, int Textures, long RescaleBytes) Memory =>
-        (_current.Bytes, _current.PageCount, _current.TextureCount, _rescale?.Next.Bytes ?? 0);
+    public (long Bytes, int Pages, int Textures, long RescaleBytes, double PageFill) Memory =>
+        (_current.Bytes, _current.PageCount, _current.TextureCount, _rescale?.Next.Bytes ?? 0, _current.PageFill);
     /// <summary>Each sprite in use and the bytes its pixels take (the memory bench groups them).</summary>
     public IEnumerable<(string Id, long Bytes)> SpriteBytes() =>
         _current.Ids.Select(id => _current.TryGet(id, out var r) && !r.IsPlaceholder ? (id, (long)r.Source.Width * (long)r.Source.Height * 4) : (id, 0L)).ToList();

@@ -1,7 +1,20 @@
+using FixShine.Engine.Prefs;
+
 namespace FixShine.Engine.Scenes;
 
-/// <summary>A named scene builder. Sprites lists the ids the scene draws, so a host can prepare them ahead.</summary>
-public sealed record SceneDefinition(string Name, Action<Scene> Build, IReadOnlyList<string>? Sprites = null);
+/// <summary>A named scene builder. Sprites lists the ids the scene may draw, so a host can prepare them ahead.</summary>
+public sealed record SceneDefinition(string Name, Action<Scene> Build, IReadOnlyList<string>? Sprites = null)
+{
+    /// <summary>The part of <see cref="Sprites"/> the scene draws for the save as it stands (null: all of it).</summary>
+    public Func<IPreferenceStore, IEnumerable<string>>? SpritesNow { get; init; }
+
+    /// <summary>The sprites to have ready for this save.</summary>
+    public IReadOnlyList<string>? SpritesFor(IPreferenceStore prefs) =>
+        SpritesNow is { } now ? now(prefs).Distinct(StringComparer.Ordinal).ToArray() : Sprites;
+
+    /// <summary>This scene with its list narrowed to the save: what a host prepares for a load.</summary>
+    public SceneDefinition For(IPreferenceStore prefs) => SpritesNow == null ? this : this with { Sprites = SpritesFor(prefs), SpritesNow = null };
+}
 
 /// <summary>Prepares a scene's assets before it is swapped in (textures, clips). Headless: nothing to do.</summary>
 public interface IScenePreparer

@@ -54,7 +54,7 @@ public sealed class SceneManager
         if (!Known(name)) { load.IsDone = true; return load; }
         var preparer = _world.Services.Get<IScenePreparer>();
         if (preparer == null) load.IsReady = true;
-        else load.Preparing = preparer.Prepare(Table.Get(name)!);
+        else load.Preparing = preparer.Prepare(Table.Get(name)!.For(_world.Prefs));
         _pending = load;
         return load;
     }
@@ -65,7 +65,7 @@ public sealed class SceneManager
     /// </summary>
     public void Prefetch(string name)
     {
-        if (Table.Get(name) is not { } scene) return;
+        if (Table.Get(name)?.For(_world.Prefs) is not { } scene) return;
         switch (_world.Services.Get<IScenePreparer>())
         {
             case IScenePrefetcher prefetcher: prefetcher.Prefetch(scene); break;

@@ -21,17 +21,8 @@ public static class HubScene
     static readonly System.Numerics.Vector2 BusCompleteAt = new(0, 430);
     const float BusCompleteSeconds = 3.5f;
 
-    public static SceneDefinition Definition => new(Scenes.MainCar1, Build, Sprites().Distinct().ToArray());
-
-    /// <summary>Every sprite the hub may draw: the car's layers and choices, the bus, the panels.</summary>
-    public static IEnumerable<string> Sprites() => GarageBuilder.Sprites.Concat(HubCarBuilder.Sprites)
-        .Concat(HubLeavesBuilder.Sprites).Concat(HubBusBuilder.Sprites).Concat(BusSelectionBuilder.Sprites).Concat(TaskIcons.All)
-        .Concat(HubBarsBuilder.Sprites).Concat(TaskIndicatorBuilder.Sprites).Concat(TaskPanelBuilder.Sprites)
-        .Concat(LevelMenuBuilder.Sprites).Concat(HubTasksBuilder.Sprites).Concat(HandSprites)
-        .Concat(LoadingPanelBuilder.Sprites).Concat(CoinCounterBuilder.Sprites).Concat(CoinOfferPanelBuilder.Sprites)
-        .Concat(RatePanelBuilder.Sprites).Concat(DecorSetup.Sprites).Concat(Celebrations.Sprites).Concat(SharedObjects.Sprites);
-
-    static readonly string[] HandSprites = { HandHints.Sprite };
+    public static SceneDefinition Definition =>
+        new(Scenes.MainCar1, Build, HubSprites.All().Distinct().ToArray()) { SpritesNow = HubSprites.For };
 
     static void Build(Scene scene)
     {

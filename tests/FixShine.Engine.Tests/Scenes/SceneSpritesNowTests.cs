@@ -1,0 +1,34 @@
+using FixShine.Engine.Scenes;
+using FixShine.Engine.Tests.Core;
+
+namespace FixShine.Engine.Tests.Scenes;
+
+/// <summary>A scene that draws less at some saves is prepared with the part the save wants, on a load and a look-ahead alike.</summary>
+public class SceneSpritesNowTests
+{
+    sealed class RecordingPreparer : IScenePreparer
+    {
+        public readonly List<IReadOnlyList<string>?> Asked = new();
+        public Task Prepare(SceneDefinition scene) { Asked.Add(scene.Sprites); return Task.CompletedTask; }
+    }
+
+    [Fact]
+    public void The_preparer_gets_the_sprites_for_the_save_as_it_stands()
+    {
+        var world = TestWorld.Create();
+        var preparer = new RecordingPreparer();
+        world.Services.Set<IScenePreparer>(preparer);
+        world.Scenes.Table.Register(new SceneDefinition("Hub", _ => { }, new[] { "car", "bus" })
+        {
+            SpritesNow = prefs => prefs.GetInt("Mode") == 1 ? new[] { "car", "bus", "car" } : new[] { "car" },
+        });
+        world.Scenes.Table.Register(new SceneDefinition("Door", _ => { }, new[] { "door" }));
+
+        world.Scenes.Prefetch("Hub");
+        world.Prefs.SetInt("Mode", 1);
+        world.Scenes.LoadAsync("Hub");
+        world.Scenes.LoadAsync("Door");
+
+        Assert.Equal(new[] { new[] { "car" }, new[] { "car", "bus" }, new[] { "door" } }, preparer.Asked);
+    }
+}
