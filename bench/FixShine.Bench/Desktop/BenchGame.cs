@@ -36,7 +36,7 @@ public sealed class BenchGame : IDisposable
         Audio = new RaylibAudioOutput(muted: true);
         World.Audio.Output = Audio;
         var warming = System.Diagnostics.Stopwatch.StartNew();
-        Warmup = warmup ? new SceneWarmup(Catalog, SceneWarmup.Order(World.Scenes.Table, firstScene)) : null;
+        Warmup = warmup ? new SceneWarmup(Catalog, SceneWarmup.Order(World.Scenes.Table, firstScene), progress: World.Prefs) : null;
         WarmupMs = Warmup?.Finished.ContinueWith(_ => warming.Elapsed.TotalMilliseconds);
         Preparer = new ScenePreparer(Textures, Catalog.Library) { Warmup = Warmup };
         World.Services.Set<IScenePreparer>(Preparer);

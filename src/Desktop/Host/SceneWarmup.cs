@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using FixShine.Engine.Prefs;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
 using FixShine.Game.Shell;
@@ -7,34 +7,50 @@ using FixShine.Game.Testing;
 namespace FixShine.Desktop.Host;
 
 /// <summary>
-/// Builds each scene once, ahead, in a throwaway world on a low-priority thread, and runs a few of
-/// its steps: the first build of a scene compiles its code and reads its sprite sizes and scratch
-/// masks, which otherwise all land in the frame the scene is swapped in. The player's world is never
+/// Builds scenes ahead in a throwaway world on a low-priority thread, with the player's progress, and
+/// runs a few of their steps: a scene's first build compiles its code and reads its sprite sizes and
+/// scratch masks, which otherwise all land in the frame it is swapped in. A scene asked for again
+/// once the progress has moved on is built again (new paths, new code). The player's world is never
 /// touched; the throwaway one has recording services and logs nowhere. The drawing code is compiled
-/// after the first scene, the rest of the game's code at the end (<see cref="JitWarmup"/>).
+/// after the first scene, the rest of the game's code once the list is done (<see cref="JitWarmup"/>).
 /// </summary>
 public sealed class SceneWarmup : IDisposable
 {
     // Enough steps for every Start and the first Update of the scene's behaviours.
     const int StepsPerScene = 3;
 
+    sealed class Entry
+    {
+        public TaskCompletionSource Done = NewDone();
+        public WarmupProgress? Wanted, Built;
+        public bool Queued;
+    }
+
     readonly ISpriteCatalog? _catalog;
-    readonly ConcurrentDictionary<string, TaskCompletionSource> _scenes = new(StringComparer.Ordinal);
-    readonly ConcurrentQueue<string> _urgent = new();
-    readonly ConcurrentQueue<string> _rest = new();
+    readonly IPreferenceStore? _progress;
+    readonly object _gate = new();
+    readonly Dictionary<string, Entry> _scenes = new(StringComparer.Ordinal);
+    readonly Queue<string> _urgent = new(), _rest = new();
+    readonly SemaphoreSlim _wake = new(0);
     readonly CancellationTokenSource _stop = new();
-    readonly TaskCompletionSource _finished = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly TaskCompletionSource _finished = NewDone();
+    int _started;
 
     /// <param name="catalog">The player's sprite catalog, so its size and mask caches are the ones warmed.</param>
     /// <param name="scenes">Every scene to build, most wanted first.</param>
     /// <param name="start">False to start it later with <see cref="Start"/> (a launch: after its first frame, which it would slow).</param>
-    public SceneWarmup(ISpriteCatalog? catalog, IEnumerable<string> scenes, bool start = true)
+    /// <param name="progress">The player's store, copied for each build (none: a fresh game's progress).</param>
+    public SceneWarmup(ISpriteCatalog? catalog, IEnumerable<string> scenes, bool start = true, IPreferenceStore? progress = null)
     {
         _catalog = catalog;
+        _progress = progress;
+        var now = progress != null ? WarmupProgress.Of(progress) : null;
         foreach (var name in scenes)
-            if (_scenes.TryAdd(name, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously))) _rest.Enqueue(name);
+            if (_scenes.TryAdd(name, new Entry { Wanted = now })) _rest.Enqueue(name);
         if (start) Start();
     }
+
+    static TaskCompletionSource NewDone() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>Starts the building thread; later calls do nothing.</summary>
     public void Start()
@@ -45,17 +61,26 @@ public sealed class SceneWarmup : IDisposable
             new Thread(Work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "scene-warmup" }.Start();
     }
 
-    int _started;
-
-    /// <summary>Every scene built and the code compiled (or given up on).</summary>
+    /// <summary>The first list built and the code compiled (or given up on).</summary>
     public Task Finished => _finished.Task;
 
-    /// <summary>Completes once the scene has been built ahead (at once if it was, or is not on the list); moves it to the front.</summary>
+    /// <summary>
+    /// Completes once the scene has been built ahead with the progress as it is now: at once when it was
+    /// (or the scene is not on the list), else the scene goes to the front. Main thread.
+    /// </summary>
     public Task Warm(string scene)
     {
-        if (!_scenes.TryGetValue(scene, out var done)) return Task.CompletedTask;
-        if (!done.Task.IsCompleted) _urgent.Enqueue(scene);
-        return done.Task;
+        var now = _progress != null ? WarmupProgress.Of(_progress) : null;
+        lock (_gate)
+        {
+            if (!_scenes.TryGetValue(scene, out var entry) || _stop.IsCancellationRequested) return Task.CompletedTask;
+            if (entry.Done.Task.IsCompleted && (now == null || now.SameAs(entry.Built))) return Task.CompletedTask;
+            if (entry.Done.Task.IsCompleted) entry.Done = NewDone();
+            entry.Wanted = now ?? entry.Wanted;
+            if (!entry.Queued) { entry.Queued = true; _urgent.Enqueue(scene); }
+            _wake.Release();
+            return entry.Done.Task;
+        }
     }
 
     void Work()
@@ -66,46 +91,73 @@ public sealed class SceneWarmup : IDisposable
             // A scene that fails here is only not warmed; the player's build of it reports for itself.
             host.World.RethrowHookExceptions = false;
             if (_catalog != null) host.World.Services.Set(_catalog);
-            var drawingCompiled = false;
-            while (!_stop.IsCancellationRequested && Next() is { } name)
+            bool drawingCompiled = false;
+            while (!_stop.IsCancellationRequested)
             {
-                Build(host, name);
-                // The drawing code right after the first (most wanted) scene: its swap frame draws a great deal for the first time.
-                if (!drawingCompiled) JitWarmup.Run(JitWarmup.HostAssembly);
-                drawingCompiled = true;
+                if (Next() is { } job)
+                {
+                    Build(host, job.Name, job.Progress, job.Done);
+                    // The drawing code right after the first (most wanted) scene: its swap frame draws a great deal for the first time.
+                    if (!drawingCompiled) JitWarmup.Run(JitWarmup.HostAssembly);
+                    drawingCompiled = true;
+                    continue;
+                }
+                if (!_finished.Task.IsCompleted) { JitWarmup.Run(JitWarmup.GameAssemblies); _finished.TrySetResult(); }
+                _wake.Wait(_stop.Token);
             }
-            if (!_stop.IsCancellationRequested) JitWarmup.Run(JitWarmup.GameAssemblies);
         }
-        catch (Exception) when (_stop.IsCancellationRequested) { }
+        catch (OperationCanceledException) { }
         catch (Exception) { /* warming is a help, never a requirement: the game builds as before */ }
         finally
         {
-            foreach (var done in _scenes.Values) done.TrySetResult();
+            lock (_gate) foreach (var entry in _scenes.Values) entry.Done.TrySetResult();
             _finished.TrySetResult();
         }
     }
 
-    string? Next()
+    (string Name, WarmupProgress? Progress, TaskCompletionSource Done)? Next()
     {
-        while (_urgent.TryDequeue(out var wanted)) if (!_scenes[wanted].Task.IsCompleted) return wanted;
-        while (_rest.TryDequeue(out var name)) if (!_scenes[name].Task.IsCompleted) return name;
-        return null;
+        lock (_gate)
+        {
+            while (_urgent.TryDequeue(out var name) || _rest.TryDequeue(out name))
+            {
+                var entry = _scenes[name];
+                entry.Queued = false;
+                if (!entry.Done.Task.IsCompleted) return (name, entry.Wanted, entry.Done);
+            }
+            return null;
+        }
     }
 
-    void Build(GameHost host, string name)
+    void Build(GameHost host, string name, WarmupProgress? progress, TaskCompletionSource done)
     {
         try
         {
+            progress?.WriteTo(host.Prefs);
             host.LoadScene(name);
             host.Step(StepsPerScene);
         }
         catch (Exception) { /* as above: only this scene goes cold */ }
-        finally { _scenes[name].TrySetResult(); }
+        finally
+        {
+            lock (_gate)
+            {
+                var entry = _scenes[name];
+                entry.Built = progress;
+                done.TrySetResult();
+                // Asked for again in a newer state while this build ran: that one is still to come.
+                if (entry.Queued && entry.Wanted != null && !entry.Wanted.SameAs(progress)) entry.Done = NewDone();
+            }
+        }
     }
 
     /// <summary>The scenes worth building ahead: the hub first (every task returns there), then the rest as registered, less the first scene (built for real at once).</summary>
     public static IEnumerable<string> Order(SceneTable table, string firstScene) =>
         table.All.Select(s => s.Name).OrderBy(n => n == Scenes.MainCar1 ? 0 : 1).Where(n => n != firstScene);
 
-    public void Dispose() => _stop.Cancel();
+    public void Dispose()
+    {
+        _stop.Cancel();
+        _wake.Release();
+    }
 }

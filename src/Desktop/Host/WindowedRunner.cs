@@ -65,7 +65,7 @@ public static class WindowedRunner
         Log.Info($"startup: graphics {gpu} ({vendor})");
         // After the graphics are described: the throwaway world starts the hang monitor too, if it is first.
         // Started once the first frame is up: its compiling would otherwise hold that frame back by ~0.1 s.
-        using var warmup = new SceneWarmup(catalog, SceneWarmup.Order(world.Scenes.Table, scene!), start: false);
+        using var warmup = new SceneWarmup(catalog, SceneWarmup.Order(world.Scenes.Table, scene!), start: false, progress: world.Prefs);
         try
         {
             using var textures = new TextureCache(catalog, rasterScale);

@@ -2,6 +2,7 @@ using FixShine.Assets;
 using FixShine.Desktop.Host;
 using FixShine.Desktop.Textures;
 using FixShine.Engine.Logging;
+using FixShine.Engine.Prefs;
 using FixShine.Game.Shell;
 using FixShine.Game.Testing;
 
@@ -30,6 +31,22 @@ public class SceneWarmupTests
         Assert.Equal(Scenes.MainMenu, player.ActiveScene);
         Assert.Equal(linesBefore, player.Log.Count);
         lock (flowLines) Assert.Empty(flowLines);
+    }
+
+    [Fact]
+    public async Task A_scene_asked_for_again_is_built_again_only_once_the_progress_has_moved_on()
+    {
+        var progress = new MemoryPreferenceStore();
+        using var warmup = new SceneWarmup(null, new[] { Scenes.MainCar1 }, progress: progress);
+        var first = warmup.Warm(Scenes.MainCar1);
+        Assert.Same(first, await Task.WhenAny(first, Task.Delay(TimeSpan.FromSeconds(60))));
+
+        Assert.True(warmup.Warm(Scenes.MainCar1).IsCompleted, "same progress: nothing new to build");
+        progress.SetInt(Keys.Leaf, 1);
+        var again = warmup.Warm(Scenes.MainCar1);
+        Assert.False(again.IsCompleted, "the hub in leaf mode takes other paths: built again");
+        Assert.Same(again, await Task.WhenAny(again, Task.Delay(TimeSpan.FromSeconds(60))));
+        Assert.True(warmup.Warm(Scenes.MainCar1).IsCompleted);
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public class SwapPreparationTests
             Log.Attach(World, (_, line) => { lock (Lines) Lines.Add(line); });
             Textures = new TextureCache(catalog, 0.5f);
             Renderer = new Renderer(Textures, _text, catalog);
-            Warmup = new SceneWarmup(catalog, SceneWarmup.Order(World.Scenes.Table, Scenes.MainMenu));
+            Warmup = new SceneWarmup(catalog, SceneWarmup.Order(World.Scenes.Table, Scenes.MainMenu), progress: World.Prefs);
             Preparer = new ScenePreparer(Textures, catalog.Library) { Warmup = Warmup };
             World.Services.Set<IScenePreparer>(Preparer);
             Preparer.PrepareNow(World.Scenes.Table.Get(Scenes.MainMenu)!);
