@@ -11,6 +11,7 @@ public sealed unsafe class ScratchDrawer : IDisposable
     readonly Shader _shader;
     readonly int _maskLoc, _regionLoc;
     readonly Dictionary<ScratchCard, (Texture2D Texture, long Seen)> _masks = new();
+    readonly List<ScratchCard> _stale = new();
     byte[] _rows = Array.Empty<byte>();
     long _frame;
 
@@ -28,9 +29,12 @@ public sealed unsafe class ScratchDrawer : IDisposable
     public void BeginFrame()
     {
         _frame++;
-        foreach (var (card, entry) in _masks.Where(kv => kv.Value.Seen < _frame - 1).ToList())
+        _stale.Clear();
+        foreach (var (card, entry) in _masks)
+            if (entry.Seen < _frame - 1) _stale.Add(card);
+        foreach (var card in _stale)
         {
-            Raylib.UnloadTexture(entry.Texture);
+            Raylib.UnloadTexture(_masks[card].Texture);
             _masks.Remove(card);
         }
     }
