@@ -20,7 +20,14 @@ internal sealed unsafe class AtlasSet : IDisposable
     readonly Dictionary<string, AtlasPage> _pageOf = new(StringComparer.Ordinal);
     readonly Dictionary<string, Texture2D> _solo = new(StringComparer.Ordinal);
 
-    public AtlasSet(float rasterScale) => RasterScale = rasterScale;
+    readonly TextureUnloads _unloads;
+
+    /// <param name="unloads">Where released textures wait to be unloaded (a few a frame, not all in the swap's).</param>
+    public AtlasSet(float rasterScale, TextureUnloads unloads)
+    {
+        RasterScale = rasterScale;
+        _unloads = unloads;
+    }
 
     public float RasterScale { get; }
     public int TextureCount => _pages.Count + _solo.Count;
@@ -52,10 +59,10 @@ internal sealed unsafe class AtlasSet : IDisposable
         foreach (var id in gone)
         {
             _regions.Remove(id);
-            if (_solo.Remove(id, out var tex)) Raylib.UnloadTexture(tex);
+            if (_solo.Remove(id, out var tex)) _unloads.Add(tex);
             else if (_pageOf.Remove(id, out var page) && --page.Live == 0)
             {
-                Raylib.UnloadTexture(page.Texture);
+                _unloads.Add(page.Texture);
                 _pages.Remove(page);
             }
         }

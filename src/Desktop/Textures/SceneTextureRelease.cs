@@ -6,9 +6,9 @@ namespace FixShine.Desktop.Textures;
 
 /// <summary>
 /// Keeps memory flat over a play session: after each scene swap the textures of scenes left
-/// behind are freed; the new scene's and the hub's (the scene every task returns to) stay. The heap
-/// work that follows (handing malloc's and the GC's free room back) blocks for tens of ms, so it
-/// waits until the new scene has settled instead of lengthening the swap frame.
+/// behind are released (and unloaded a few a frame); the new scene's and the hub's (the scene every
+/// task returns to) stay. The heap work that follows (handing malloc's and the GC's free room back)
+/// blocks for tens of ms, so it waits until the new scene has settled instead of lengthening the swap frame.
 /// </summary>
 public sealed class SceneTextureRelease
 {
@@ -30,10 +30,14 @@ public sealed class SceneTextureRelease
     int _framesToHeapWork = -1;
     bool _trimDue;
 
-    /// <summary>Once a frame: the heap work a swap put off, once the new scene has settled (a later swap restarts the wait).</summary>
+    /// <summary>
+    /// Once a frame: unloads a few released textures, then the heap work a swap put off once the new
+    /// scene has settled and they are all gone (a later swap restarts the wait).
+    /// </summary>
     public void Tick()
     {
-        if (_framesToHeapWork < 0 || --_framesToHeapWork > 0) return;
+        _textures.PumpUnloads();
+        if (_framesToHeapWork < 0 || _textures.UnloadsWaiting > 0 || --_framesToHeapWork > 0) return;
         _framesToHeapWork = -1;
         if (_trimDue) NativeHeap.Trim();
         _trimDue = false;

@@ -23,6 +23,7 @@ public sealed class TextureCache : IDisposable
     readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     readonly SpriteCatalog _catalog;
     readonly Texture2D _placeholder;
+    readonly TextureUnloads _unloads = new();
     AtlasSet _current;
     Rescale? _rescale;
 
@@ -37,7 +38,7 @@ public sealed class TextureCache : IDisposable
     public TextureCache(SpriteCatalog catalog, float rasterScale)
     {
         _catalog = catalog;
-        _current = new AtlasSet(rasterScale);
+        _current = new AtlasSet(rasterScale, _unloads);
         var check = Raylib.GenImageChecked(PlaceholderCell * 4, PlaceholderCell * 4, PlaceholderCell, PlaceholderCell,
             new Color(255, 0, 255, 255), new Color(40, 0, 40, 255));
         _placeholder = Raylib.LoadTextureFromImage(check);
@@ -89,7 +90,7 @@ public sealed class TextureCache : IDisposable
     {
         if (MathF.Abs(scale - (_rescale?.Next.RasterScale ?? RasterScale)) < 1e-3f) return;
         _rescale?.Next.Dispose();
-        var r = new Rescale { Next = new AtlasSet(scale) };
+        var r = new Rescale { Next = new AtlasSet(scale, _unloads) };
         foreach (var id in _current.Ids)
             if (_current.TryGet(id, out var region) && !region.IsPlaceholder) r.Waiting.Add(id);
         _rescale = r;
@@ -136,10 +137,17 @@ public sealed class TextureCache : IDisposable
         return region;
     }
 
+    /// <summary>Unloads a few of the released textures still waiting. Once a frame.</summary>
+    public void PumpUnloads() => _unloads.Pump();
+
+    /// <summary>Released textures not unloaded yet.</summary>
+    public int UnloadsWaiting => _unloads.Count;
+
     public void Dispose()
     {
         _rescale?.Next.Dispose();
         _current.Dispose();
+        _unloads.Dispose();
         Raylib.UnloadTexture(_placeholder);
     }
 }

@@ -32,6 +32,10 @@ public class TextureReleaseTests
             Assert.Equal(1, textures.ReleaseExcept(new HashSet<string> { small }));
             Assert.False(textures.Contains(big));
             Assert.True(textures.Contains(small));
+            // Unloaded over the next frames, not in the swap's: each pump takes at least one.
+            Assert.Equal(1, textures.UnloadsWaiting);
+            textures.PumpUnloads();
+            Assert.Equal(0, textures.UnloadsWaiting);
 
             var again = preparer.Prepare(scene);
             for (int i = 0; i < 2000 && !again.IsCompleted; i++) { preparer.Pump(); Thread.Sleep(2); }
