@@ -3,6 +3,7 @@ using FixShine.Desktop.Cli;
 using FixShine.Desktop.Platform;
 using FixShine.Desktop.Replay;
 using FixShine.Desktop.Textures;
+using FixShine.Desktop.Window;
 using FixShine.Engine.Core;
 using FixShine.Engine.Prefs;
 using FixShine.Engine.Rendering;
@@ -28,15 +29,18 @@ public sealed class LaunchWorld : IDisposable
     public string? Problem { get; private init; }
     /// <summary>The run waits for a state this build cannot reach (it still prints the state line).</summary>
     public bool UntilMissing { get; private init; }
+    /// <summary>Raster pixels per authored pixel, guessed from the window's asked-for or remembered size.</summary>
+    public float RasterScale { get; private init; }
     public SceneDefinition? FirstScene { get; private init; }
     /// <summary>The part of the first scene the first frame waits for, and its sprites rasterising.</summary>
     public SceneDefinition? FirstFrame { get; private init; }
     public Task<Dictionary<string, RasterImage>>? FirstSprites { get; private init; }
 
-    public static Task<LaunchWorld> Start(Options options, string dataDir, SpriteCatalog catalog, InputRecording? replay, float rasterScale) =>
-        Task.Run(() => Make(options, dataDir, catalog, replay, rasterScale));
+    /// <param name="desktop">The desktop settings being read alongside.</param>
+    public static Task<LaunchWorld> Start(Options options, string dataDir, SpriteCatalog catalog, InputRecording? replay, Task<DesktopSettings> desktop) =>
+        Task.Run(() => Make(options, dataDir, catalog, replay, desktop));
 
-    static LaunchWorld Make(Options options, string dataDir, SpriteCatalog catalog, InputRecording? replay, float rasterScale)
+    static LaunchWorld Make(Options options, string dataDir, SpriteCatalog catalog, InputRecording? replay, Task<DesktopSettings> desktop)
     {
         // A replay plays on a copy of the save it started from; the player's own save is not touched.
         var fileStore = replay == null ? new FilePreferenceStore(Path.Combine(dataDir, DataFolder.ProgressFile)) : null;
@@ -55,9 +59,13 @@ public sealed class LaunchWorld : IDisposable
         _ = FirstSceneWarmUp.Start(scene!);
         var first = world.Scenes.Table.Get(scene!)!;
         var firstFrame = FirstFrameSprites.Of(first);
+        // A fullscreen start may end up a little soft.
+        var remembered = desktop.GetAwaiter().GetResult().Window;
+        var (w, h) = !options.WindowSizeGiven && remembered != null ? (remembered.Width, remembered.Height) : (options.WindowWidth, options.WindowHeight);
+        var rasterScale = WindowSetup.RasterScaleFor(ViewLetterbox.Fit(w, h).Height);
         return new LaunchWorld
         {
-            Store = store, World = world, _fileStore = fileStore, Scene = scene,
+            Store = store, World = world, _fileStore = fileStore, Scene = scene, RasterScale = rasterScale,
             FirstScene = first, FirstFrame = firstFrame, FirstSprites = ScenePreparer.Prefetch(catalog.Library, firstFrame, rasterScale),
         };
     }

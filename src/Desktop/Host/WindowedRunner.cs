@@ -32,22 +32,21 @@ public static class WindowedRunner
             replay = rec;
         }
         if (replay != null) options = options with { NoAds = replay.NoAds, Seed = replay.Seed, Scene = replay.Scene };
-        var desktop = DesktopSettings.Load(dataDir);
-        // Guess the raster scale from the asked-for size; a fullscreen start may end up a little soft.
-        var (startW, startH) = !options.WindowSizeGiven && desktop.Window is { } w ? (w.Width, w.Height) : (options.WindowWidth, options.WindowHeight);
-        var rasterScale = WindowSetup.RasterScaleFor(ViewLetterbox.Fit(startW, startH).Height);
-        var making = LaunchWorld.Start(options, dataDir, catalog, replay, rasterScale);
+        // Read alongside the window's opening; the window asks for its remembered place once it exists.
+        var reading = Task.Run(() => DesktopSettings.Load(dataDir));
+        var making = LaunchWorld.Start(options, dataDir, catalog, replay, reading);
         var rawButtons = Task.Run(X11RawButtons.TryOpen);
         var glyphs = SdfGlyphs.Start();
         // A run that names its scene or its goal may not start at all: that is told before any window shows.
         using var launch = options.Scene != null || options.Until != null ? making.GetAwaiter().GetResult() : null;
         if (launch?.Problem is { } early) return Refuse(launch, early, options, rawButtons);
-        var opened = WindowSetup.Open(options, desktop);
+        var opened = WindowSetup.Open(options, () => reading.GetAwaiter().GetResult());
         LaunchClock.Mark("window");
         using var made = launch == null ? making.GetAwaiter().GetResult() : null;
         var ready = (launch ?? made)!;
         if (ready.Problem is { } late) { if (opened) Raylib.CloseWindow(); return Refuse(ready, late, options, rawButtons); }
-        var (world, store, scene) = (ready.World, ready.Store, ready.Scene!);
+        var (world, store, scene, rasterScale) = (ready.World, ready.Store, ready.Scene!, ready.RasterScale);
+        var desktop = reading.GetAwaiter().GetResult();
         // Made on the worker's flow: this flow's static service names and log resolve to it from here.
         world.MakeCurrent();
         LaunchClock.Mark("game set up");

@@ -12,8 +12,12 @@ public static class WindowSetup
     public const string Title = "Fix & Shine Garage";
     const int MinWidth = 180, MinHeight = 320;
 
-    /// <summary>Opens the window where it was last left (unless the command line says otherwise); false when no display can be had.</summary>
-    public static bool Open(Options options, DesktopSettings? remembered = null)
+    /// <summary>
+    /// Opens the window where it was last left (unless the command line says otherwise); false when no
+    /// display can be had. The remembered place is asked for once the window exists, so reading it can
+    /// overlap the opening.
+    /// </summary>
+    public static bool Open(Options options, Func<DesktopSettings?>? remembered = null)
     {
         // Held until InitWindow has connected, so the display cannot reset in between.
         using var probe = DisplayProbe.Connect();
@@ -28,8 +32,9 @@ public static class WindowSetup
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         // Vsync is only a hint (Xvfb has none); the frame cap keeps an idle game from spinning a core.
         Raylib.SetTargetFPS(refresh is >= 30 and <= 240 ? refresh : 60);
-        Restore(options, remembered);
-        if (options.Fullscreen || (remembered?.Fullscreen == true && !options.WindowSizeGiven)) ToggleFullscreen();
+        var place = remembered?.Invoke();
+        Restore(options, place);
+        if (options.Fullscreen || (place?.Fullscreen == true && !options.WindowSizeGiven)) ToggleFullscreen();
         return true;
     }
 
