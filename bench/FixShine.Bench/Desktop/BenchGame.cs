@@ -40,8 +40,8 @@ public sealed class BenchGame : IDisposable
         WarmupMs = Warmup?.Finished.ContinueWith(_ => warming.Elapsed.TotalMilliseconds);
         Preparer = new ScenePreparer(Textures, Catalog.Library) { Warmup = Warmup };
         World.Services.Set<IScenePreparer>(Preparer);
-        _ = new SceneTextureRelease(World, Textures, FixShine.Game.Shell.Scenes.MainCar1);
-        Preparer.PrepareNow(World.Scenes.Table.Get(firstScene)!);
+        _ = new SceneTextureRelease(World, Textures, FixShine.Game.Shell.Scenes.MainCar1) { RastersAlive = () => Preparer.Pending > 0 };
+        Preparer.PrepareNow(World.Scenes.Table.Get(firstScene)!.For(World.Prefs));
         World.Scenes.LoadNow(firstScene);
     }
 

@@ -57,7 +57,7 @@ public sealed class LaunchWorld : IDisposable
             return new LaunchWorld { Store = store, World = world, _fileStore = fileStore, Problem = error ?? missing, UntilMissing = missing != null };
 
         _ = FirstSceneWarmUp.Start(scene!);
-        var first = world.Scenes.Table.Get(scene!)!;
+        var first = world.Scenes.Table.Get(scene!)!.For(world.Prefs);
         var firstFrame = FirstFrameSprites.Of(first);
         // A fullscreen start may end up a little soft.
         var remembered = desktop.GetAwaiter().GetResult().Window;

@@ -75,7 +75,7 @@ public static class WindowedRunner
             LaunchClock.Mark("audio");
             world.Audio.Output = audio;
             var preparer = new ScenePreparer(textures, catalog.Library) { Warmup = warmup };
-            _ = new SceneTextureRelease(world, textures, Game.Shell.Scenes.MainCar1);
+            _ = new SceneTextureRelease(world, textures, Game.Shell.Scenes.MainCar1) { RastersAlive = () => preparer.Pending > 0 };
             var prefs = new DesktopPreferences(dataDir, desktop, world, audio, nudge, renderer);
             world.Services.Set<IDesktopPreferences>(prefs);
             // After the preferences: a replay keeps the recorded run's stillness of shakes.

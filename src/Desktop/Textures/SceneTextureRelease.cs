@@ -30,6 +30,9 @@ public sealed class SceneTextureRelease
     int _framesToHeapWork = -1;
     bool _trimDue;
 
+    /// <summary>True while a scene's rasters wait for their upload (the compaction waits for them).</summary>
+    public Func<bool>? RastersAlive { get; init; }
+
     /// <summary>
     /// Once a frame: unloads a few released textures, then the heap work a swap put off once the new
     /// scene has settled and they are all gone (a later swap restarts the wait).
@@ -38,9 +41,12 @@ public sealed class SceneTextureRelease
     {
         _textures.PumpUnloads();
         if (_framesToHeapWork < 0 || _textures.UnloadsWaiting > 0 || --_framesToHeapWork > 0) return;
-        _framesToHeapWork = -1;
         if (_trimDue) NativeHeap.Trim();
         _trimDue = false;
+        // Compacting moves every live array: beside a scene's rasters still on their way to the GPU
+        // it took 200 ms at 1080x1920, once they are uploaded about 10.
+        if (RastersAlive?.Invoke() == true) { _framesToHeapWork = 1; return; }
+        _framesToHeapWork = -1;
         CompactIfBloated();
     }
 
@@ -63,7 +69,10 @@ public sealed class SceneTextureRelease
 
     static void CompactIfBloated()
     {
-        if (GC.GetGCMemoryInfo().TotalCommittedBytes < CompactAboveBytes) return;
+        var committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        if (committed < CompactAboveBytes) return;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Log.Info($"Heap: compacted {committed >> 20} MB committed to {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB in {clock.Elapsed.TotalMilliseconds:F0} ms");
     }
 }
