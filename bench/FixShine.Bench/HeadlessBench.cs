@@ -65,6 +65,8 @@ public static class HeadlessBench
                 if (run == 0)
                 {
                     BenchReport.Figure($"headless.{name}.cold-game-speed", host.World.Time.time / seconds, "game-s/wall-s");
+                    // Steadier on a busy machine: the main thread's own CPU (compiling included; the workers' not).
+                    BenchReport.Figure($"headless.{name}.cold-game-speed-cpu", host.World.Time.time / cpuSeconds, "game-s/main-thread-CPU-s");
                     continue;
                 }
                 speeds.Add(host.World.Time.time / seconds);
