@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using FixShine.Assets;
 using FixShine.Bench.Desktop;
 using FixShine.Desktop.Cli;
 using FixShine.Engine.Logging;
@@ -76,6 +77,7 @@ public static class MemoryBench
             BenchReport.Figure($"{label}.rss-after.max", peakAfter, "MB");
             BenchReport.Figure($"{label}.sprites-rasterised-late", late, "sprites");
             BenchReport.Figure($"{label}.rss.peak", end.Peak, "MB");
+            AudioBytes();
             // The same texture bytes in a bare window: what no cut in the game's own memory can go under.
             RelayChild($"{width}x{height}", null, $"{BareFlag}={game.Textures.Memory.Bytes / (1024.0 * 1024.0):F0}");
         }
@@ -100,6 +102,16 @@ public static class MemoryBench
             + $" | files: {string.Join(", ", m.TopFiles.Select(f => $"{f.Name} {f.Mb:F0}"))}");
         BenchReport.Figure($"{label}.{scene}.rss-after", m.Rss, "MB");
         return m;
+    }
+
+    // No sound card here, so the clips are never loaded: what they would take is worked out from the synthesis.
+    static void AudioBytes()
+    {
+        var clips = SoundSynth.CreateAll();
+        double mb(long b) => b / (1024.0 * 1024.0);
+        long samples = clips.Sum(c => (long)c.Samples.Length), music = clips.Where(c => c.Id == ClipIds.Music).Sum(c => (long)c.Samples.Length);
+        BenchReport.Note($"audio: {clips.Count} clips, {mb(samples * 2):F1} MB as 16-bit mono (music {mb(music * 2):F1} MB, {music / (double)SoundSynth.SampleRate:F0} s); a device's float stereo copy would be {mb(samples * 8):F1} MB");
+        BenchReport.Figure("memory.audio.samples", mb(samples * 2), "MB");
     }
 
     static void BareFloor(int width, int height, double megabytes)

@@ -67,10 +67,15 @@ public sealed class SceneTextureRelease
     // compacted after the swap and the room handed back.
     const long CompactAboveBytes = 32L << 20;
 
+    // Compacting moves every live object: with this much alive at the last collection (a scene being
+    // built ahead, rasters in flight) it took 160-200 ms at 1080x1920; it waits for a later swap.
+    const long CompactBelowLiveBytes = 16L << 20;
+
     static void CompactIfBloated()
     {
-        var committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
-        if (committed < CompactAboveBytes) return;
+        var info = GC.GetGCMemoryInfo();
+        var committed = info.TotalCommittedBytes;
+        if (committed < CompactAboveBytes || info.HeapSizeBytes - info.FragmentedBytes > CompactBelowLiveBytes) return;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Log.Info($"Heap: compacted {committed >> 20} MB committed to {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB in {clock.Elapsed.TotalMilliseconds:F0} ms");
