@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using FixShine.Engine.Logging;
 
 namespace FixShine.Desktop.Host;
@@ -14,8 +15,8 @@ public static class JitWarmup
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
         | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>This host: the renderer, whose first draw of a new kind of thing is in the swap frame.</summary>
-    public static Assembly[] HostAssembly => new[] { typeof(JitWarmup).Assembly };
+    /// <summary>This host and raylib's bindings: the renderer, whose first draw of a new kind of thing is in the swap frame.</summary>
+    public static Assembly[] HostAssembly => new[] { typeof(JitWarmup).Assembly, typeof(Raylib_cs.Raylib).Assembly };
 
     /// <summary>The game's assemblies: engine, game, sprites and sound, this host.</summary>
     public static Assembly[] GameAssemblies => new[]
@@ -62,15 +63,16 @@ public static class JitWarmup
     {
         if (method.IsAbstract || method.ContainsGenericParameters) return false;
         if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return false;
-        if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) return false;
         try
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            // A native call's marshalling stub is made on its first call too; made here instead.
+            if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) Marshal.Prelink((MethodInfo)method);
+            else RuntimeHelpers.PrepareMethod(method.MethodHandle);
             return true;
         }
         // A method the runtime will not compile ahead (a few compiler-made ones) is compiled when first called, as before.
         catch (Exception e) when (e is ArgumentException or NotSupportedException or InvalidOperationException or TypeLoadException
-            or BadImageFormatException or MissingMethodException or FileNotFoundException)
+            or BadImageFormatException or MissingMethodException or FileNotFoundException or EntryPointNotFoundException or DllNotFoundException)
         {
             return false;
         }

@@ -60,5 +60,7 @@ public class SceneWarmupTests
     public void Compiling_the_game_ahead_goes_through_every_assembly_without_an_error()
     {
         Assert.True(JitWarmup.Run(JitWarmup.GameAssemblies) > 0);
+        // raylib's bindings too: their native calls are bound ahead, none is made.
+        Assert.True(JitWarmup.Run(JitWarmup.HostAssembly) > 0);
     }
 }
