@@ -15,16 +15,21 @@ public static class BuildsBench
     {
         var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         var clock = Stopwatch.StartNew();
+        if (Log != null) Log.On = true;
         Raylib_cs.Raylib.BeginDrawing();
         game.Renderer.Draw(game.World, game.View, System.Numerics.Vector2.Zero);
         var draw = clock.Elapsed.TotalMilliseconds;
         var drawJit = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds;
+        if (Log != null) { Log.On = false; foreach (var m in Log.Take()) BenchReport.Note($"      draw compiled {m}"); }
         Raylib_cs.Raylib.EndDrawing();
         return (draw, clock.Elapsed.TotalMilliseconds - draw, drawJit);
     }
 
+    static JitLog? Log;
+
     public static void Run()
     {
+        if (Environment.GetCommandLineArgs().Contains("--jit-log")) Log = new JitLog();
         BenchGame.OpenWindow(540, 960);
         try
         {
@@ -38,7 +43,9 @@ public static class BuildsBench
                     game.Preparer.PrepareNow(game.World.Scenes.Table.Get(name)!);
                     var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
                     var clock = Stopwatch.StartNew();
+                    if (Log != null) Log.On = true;
                     game.World.Scenes.LoadNow(name);
+                    if (Log != null) { Log.On = false; foreach (var m in Log.Take()) BenchReport.Note($"      swap compiled {m}"); }
                     var built = clock.Elapsed.TotalMilliseconds;
                     game.World.Step();
                     var stepped = clock.Elapsed.TotalMilliseconds - built;
