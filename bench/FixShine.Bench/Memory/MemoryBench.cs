@@ -47,7 +47,7 @@ public static class MemoryBench
             using var lateSprites = Log.Attach((_, line) =>
             {
                 if (line.Contains(LateSpriteLine, StringComparison.Ordinal) && ++late <= 10) BenchReport.Note($"late: {line}");
-                if (line.StartsWith("Heap: compacted", StringComparison.Ordinal)) BenchReport.Note(line);
+                if (line.StartsWith("Heap: ", StringComparison.Ordinal)) BenchReport.Note(line);
             });
             using var game = new BenchGame(Scenes.MainMenu);
             var window = game.Window(new Options { Autoplay = true, OneStepPerFrame = true });

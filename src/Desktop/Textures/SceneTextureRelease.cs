@@ -43,11 +43,10 @@ public sealed class SceneTextureRelease
         if (_framesToHeapWork < 0 || _textures.UnloadsWaiting > 0 || --_framesToHeapWork > 0) return;
         if (_trimDue) NativeHeap.Trim();
         _trimDue = false;
-        // Compacting moves every live array: beside a scene's rasters still on their way to the GPU
-        // it took 200 ms at 1080x1920, once they are uploaded about 10.
+        // The rasters still on their way to the GPU are what the collection is for.
         if (RastersAlive?.Invoke() == true) { _framesToHeapWork = 1; return; }
         _framesToHeapWork = -1;
-        CompactIfBloated();
+        CollectIfBloated();
     }
 
     void OnLoaded(string scene)
@@ -62,22 +61,18 @@ public sealed class SceneTextureRelease
         _framesToHeapWork = SettleFrames;
     }
 
-    // Rasterised sprites are big arrays that live only until their upload; the runtime keeps the
-    // room they took committed long after. Once that room has grown past this the heap is
-    // compacted after the swap and the room handed back.
-    const long CompactAboveBytes = 32L << 20;
+    // Rasterised sprites are big arrays that live only until their upload. Once their room has
+    // grown past this, a full collection after the swap frees it for the next scene's rasters, so
+    // the heap stops growing. It does not compact: compacting and handing the room back (the GC's
+    // aggressive mode) kept 30-60 MB less but took 10-200 ms on this machine.
+    const long CollectAboveBytes = 24L << 20;
 
-    // Compacting moves every live object: with this much alive at the last collection (a scene being
-    // built ahead, rasters in flight) it took 160-200 ms at 1080x1920; it waits for a later swap.
-    const long CompactBelowLiveBytes = 16L << 20;
-
-    static void CompactIfBloated()
+    static void CollectIfBloated()
     {
-        var info = GC.GetGCMemoryInfo();
-        var committed = info.TotalCommittedBytes;
-        if (committed < CompactAboveBytes || info.HeapSizeBytes - info.FragmentedBytes > CompactBelowLiveBytes) return;
+        var committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        if (committed < CollectAboveBytes) return;
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Log.Info($"Heap: compacted {committed >> 20} MB committed to {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB in {clock.Elapsed.TotalMilliseconds:F0} ms");
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+        Log.Info($"Heap: collected with {committed >> 20} MB committed ({GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB after) in {clock.Elapsed.TotalMilliseconds:F0} ms");
     }
 }
