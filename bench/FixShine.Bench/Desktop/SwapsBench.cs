@@ -34,6 +34,11 @@ public static class SwapsBench
             var window = game.Window(new Options { Autoplay = true, OneStepPerFrame = true });
             var swaps = new List<(int Frame, SwapTiming Timing)>();
             game.World.Scenes.Loaded += _ => swaps.Add((window.Timings.Count, default));
+            // A sprite drawn before it was prepared is rasterised in that very frame: say where.
+            using var late = FixShine.Engine.Logging.Log.Attach(game.World, (_, line) =>
+            {
+                if (line.Contains("before its scene prepared")) BenchReport.Note($"{width} frame {window.Timings.Count}: {line}");
+            });
             var started = DateTime.UtcNow;
             window.Run(() =>
             {
@@ -74,10 +79,11 @@ public static class SwapsBench
             cpuRatios.Add(cpuWorst / Math.Max(1e-6, cpuMedian));
             var later = t.Skip(at + After + 1).Take(Math.Min(Later, Math.Max(0, end - at - After - 1))).Select(x => x.Frame).DefaultIfEmpty(0).Max();
             laterRatios.Add(later / median);
+            var laterGc = p.Skip(at + After + 1).Take(Math.Min(Later, Math.Max(0, end - at - After - 1))).Select(x => x.GcPauseMs).DefaultIfEmpty(0).Max();
             BenchReport.Note($"{width} swap {s} -> {timing.Scene} at frame {at}: worst frame {worst - at:+0;-0;0} {t[worst].Frame:0.0} ms = {ratio:0.00}x median {median:0.0} ms; " +
                 $"worst thread cpu {cpuWorst:0.0} ms = {cpuRatios[^1]:0.00}x median {cpuMedian:0.0} ms; " +
                 $"swap teardown {timing.TeardownMs:0.0} build {timing.BuildMs:0.0} loaded {timing.LoadedMs:0.0}; " +
-                $"worst of the next {Later} frames {later:0.0} ms");
+                $"worst of the next {Later} frames {later:0.0} ms (longest GC pause there {laterGc:0.0} ms)");
             for (int i = from; i < Math.Min(t.Count, at + After + 1); i++)
                 BenchReport.Note($"    {i - at,3:+0;-0;0}: {t[i].Frame,6:0.0} ms  step {p[i].StepMs,5:0.0} pump {p[i].PumpMs,5:0.0} draw {p[i].DrawMs,5:0.0} present {p[i].PresentMs,5:0.0}  gc {p[i].GcPauseMs,5:0.0} jit {p[i].JitMs,5:0.0}  thread cpu {p[i].CpuMs,5:0.0}");
         }
