@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using FixShine.Assets;
+using FixShine.Desktop.Host;
 using FixShine.Desktop.Textures;
 using FixShine.Desktop.Window;
 using FixShine.Engine.Core;
@@ -49,6 +50,8 @@ public static class HeadlessBench
             try
             {
                 var catalog = new SpriteCatalog(new SpriteLibrary(SpriteCatalog.DefaultSpritesRoot, cache.FullName));
+                // As "--headless" starts.
+                _ = SvgWarmUp.Start();
                 var wall = Stopwatch.StartNew();
                 var cpu = ThreadCpu.Ms() / 1000;
                 var allocated = GC.GetTotalAllocatedBytes(precise: true);

@@ -19,6 +19,7 @@ public static class HeadlessRunner
 
     public static int Run(Options options, string dataDir, SpriteCatalog catalog)
     {
+        _ = SvgWarmUp.Start();
         InputRecording? replay = null;
         if (options.ReplayFile is { } replayFile)
         {
