@@ -24,6 +24,9 @@ public static class WindowedRunner
     public static int Run(Options options, string dataDir, SpriteCatalog catalog)
     {
         LaunchClock.Mark("main");
+        // A first start has every sprite to rasterise: the SVG reader's compiling begins now, not with the first sprite.
+        if (!Directory.Exists(Path.Combine(dataDir, DataFolder.CacheFolder)) || !Directory.EnumerateFileSystemEntries(Path.Combine(dataDir, DataFolder.CacheFolder)).Any())
+            _ = SvgWarmUp.Start();
         InputRecording? replay = null;
         if (options.ReplayFile is { } replayFile)
         {
