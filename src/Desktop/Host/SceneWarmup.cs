@@ -1,6 +1,7 @@
 using FixShine.Engine.Prefs;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
+using FixShine.Game.Monetization;
 using FixShine.Game.Shell;
 using FixShine.Game.Testing;
 
@@ -98,7 +99,12 @@ public sealed class SceneWarmup : IDisposable
                 {
                     Build(host, job.Name, job.Progress, job.Done);
                     // The drawing code right after the first (most wanted) scene: its swap frame draws a great deal for the first time.
-                    if (!drawingCompiled) JitWarmup.Run(JitWarmup.HostAssembly);
+                    if (!drawingCompiled)
+                    {
+                        JitWarmup.Run(JitWarmup.HostAssembly);
+                        // The JSON escaper builds its tables on first use: otherwise in the frame of the first analytics event.
+                        AnalyticsBridge.ParameterText(["warm"]);
+                    }
                     drawingCompiled = true;
                     continue;
                 }

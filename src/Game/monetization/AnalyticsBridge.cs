@@ -64,5 +64,6 @@ public static class AnalyticsBridge
         Record(world, AdImpression, "{\"format\":" + Quote(format) + ",\"placement\":" + Quote(placement) + "}");
     }
 
-    static string Quote(string word) => "\"" + JsonEncodedText.Encode(word ?? "", Encoder).Value + "\"";
+    /// <summary>The word as a JSON string, escaped only where JSON requires.</summary>
+    internal static string Quote(string word) => "\"" + JsonEncodedText.Encode(word ?? "", Encoder).Value + "\"";
 }

@@ -1,7 +1,6 @@
 using System.Text;
-using System.Text.Encodings.Web;
-using System.Text.Json;
 using FixShine.Engine.Logging;
+using FixShine.Game.Monetization;
 
 namespace FixShine.Game.Platform;
 
@@ -21,7 +20,7 @@ public sealed class JsonLinesAnalyticsSink(string path) : IAnalyticsSink
     public void Send(string type, string json)
     {
         if (_failed) return;
-        var line = $"{{\"at\":\"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ}\",\"event\":{Quote(type)},\"params\":{json}}}\n";
+        var line = $"{{\"at\":\"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ}\",\"event\":{AnalyticsBridge.Quote(type)},\"params\":{json}}}\n";
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
@@ -33,6 +32,4 @@ public sealed class JsonLinesAnalyticsSink(string path) : IAnalyticsSink
             Log.Warn($"Analytics: cannot write {Path} ({e.Message}); events are dropped for this run");
         }
     }
-
-    static string Quote(string s) => JsonSerializer.Serialize(s, new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
 }
