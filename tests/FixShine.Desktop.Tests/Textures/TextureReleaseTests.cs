@@ -13,16 +13,8 @@ public class TextureReleaseTests
     [SkippableFact]
     public void A_released_texture_is_prepared_again_when_a_later_scene_needs_it()
     {
-        var why = Display.Unavailable();
-        Skip.If(why != null, $"needs a display: {why}");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(64, 64, "texture release test");
-        try
+        InWindow((textures, preparer) =>
         {
-            using var dir = new TempDir();
-            var catalog = new SpriteCatalog(new SpriteLibrary(SpriteCatalog.DefaultSpritesRoot, dir.Path));
-            using var textures = new TextureCache(catalog, 1f);
-            var preparer = new ScenePreparer(textures, catalog.Library);
             // A backdrop (big: its own texture) and a small packed icon.
             const string big = "hub/garage", small = "ui/coin";
             var scene = new SceneDefinition("Both", _ => { }, new[] { big, small });
@@ -42,26 +34,14 @@ public class TextureReleaseTests
             Assert.True(again.IsCompleted);
             Assert.True(textures.Contains(big));
             Assert.False(textures.Get(big).IsPlaceholder);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     [SkippableFact]
     public void Small_sprites_of_a_scene_left_behind_free_their_page_and_come_back_when_asked_for()
     {
-        var why = Display.Unavailable();
-        Skip.If(why != null, $"needs a display: {why}");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(64, 64, "texture release test");
-        try
+        InWindow((textures, preparer) =>
         {
-            using var dir = new TempDir();
-            var catalog = new SpriteCatalog(new SpriteLibrary(SpriteCatalog.DefaultSpritesRoot, dir.Path));
-            using var textures = new TextureCache(catalog, 1f);
-            var preparer = new ScenePreparer(textures, catalog.Library);
             var hub = new SceneDefinition("Hub", _ => { }, new[] { "ui/coin" });
             var task = new SceneDefinition("Task", _ => { }, new[] { "ui/dim", "ui/icon_play" });
             var keepHub = new HashSet<string>(hub.Sprites!);
@@ -79,6 +59,22 @@ public class TextureReleaseTests
             preparer.PrepareNow(task);
             Assert.All(task.Sprites!, id => Assert.False(textures.Get(id).IsPlaceholder));
             Assert.False(textures.Get("ui/coin").IsPlaceholder);
+        });
+    }
+
+    /// <summary>A hidden window with a fresh sprite cache, its texture cache and preparer.</summary>
+    static void InWindow(Action<TextureCache, ScenePreparer> test)
+    {
+        var why = Display.Unavailable();
+        Skip.If(why != null, $"needs a display: {why}");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(64, 64, "texture release test");
+        try
+        {
+            using var dir = new TempDir();
+            var catalog = new SpriteCatalog(new SpriteLibrary(SpriteCatalog.DefaultSpritesRoot, dir.Path));
+            using var textures = new TextureCache(catalog, 1f);
+            test(textures, new ScenePreparer(textures, catalog.Library));
         }
         finally
         {
