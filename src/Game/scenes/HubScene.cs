@@ -55,6 +55,8 @@ public static class HubScene
         HubTasksBuilder.Build(scene, canvas, hub, dirty, rust);
         hub.decor = DecorSetup.Add(scene, canvas, hub.gameObject, hub.mainCam, new DecorCar(car.MainCar, HubLayout.CarOrder, car.Rims), HubLayout.CelebrationAt);
         hub.decor.nextCar.AddListener(hub.NextCar);
+        // A hub that cannot start the decoration leaves its trays out, and so their art unprepared.
+        if (!HubSprites.Decorating(scene.World.Prefs)) DecorSetup.Stow(hub.decor);
         hub.menuPanel = LevelMenuBuilder.Build(canvas, hub);
         CoinOfferPanelBuilder.Panel(canvas, hub.coinManager);
         hub.ratePanel = RatePanelBuilder.Build(canvas, hub.taskIndiPar, hub.busSelection);

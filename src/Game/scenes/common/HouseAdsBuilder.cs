@@ -16,9 +16,8 @@ public static class HouseAdsBuilder
     /// <summary>The frames a creative colours (<see cref="HouseAdCreative.Frame"/>).</summary>
     static readonly string[] Frames = { "ads/banner_strip", "ads/collapsible", "ads/rect", "ads/card" };
 
-    /// <summary>The sprites the ads draw, for the scene preparers: each frame plain and in every creative's colours.</summary>
-    public static readonly string[] Sprites = Frames
-        .Concat(HouseAdCreatives.All.SelectMany(c => Frames.Select(c.Frame).Append(c.Art)))
+    /// <summary>The sprites the ads draw, for the scene preparers: each frame in every creative's colours (never plain).</summary>
+    public static readonly string[] Sprites = HouseAdCreatives.All.SelectMany(c => Frames.Select(c.Frame).Append(c.Art))
         .Concat(new[]
         {
             "ads/badge", "ads/chevron", "ui/dim", "ui/icon_close", "ui/progress_track", "ui/progress_fill", AdCard.CloseButton,
