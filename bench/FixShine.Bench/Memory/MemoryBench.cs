@@ -11,12 +11,13 @@ namespace FixShine.Bench.Memory;
 /// Where the memory goes over a car played by the auto player in the real window: after each scene
 /// change a breakdown line (kernel, .NET heap, malloc, the game's textures), then the peak. Each
 /// window size runs in a process of its own, so each peak is its own.
-/// Flags: --size WxH (one size, in this process), --changes N (stop after N scene changes);
+/// Flags: --size WxH (one size, in this process), --changes N (stop after N scene changes), --cycle
+/// (on through the bus garage to the next car);
 /// after the car, a bare window holding as many texture bytes shows the floor.
 /// </summary>
 public static class MemoryBench
 {
-    const string SizeFlag = "--size", ChangesFlag = "--changes", BareFlag = "--bare-mb";
+    const string SizeFlag = "--size", ChangesFlag = "--changes", BareFlag = "--bare-mb", CycleFlag = "--cycle";
     // A scene is measured once its sprites are up and its first tweens ran.
     const int SettleFrames = 90;
     const string LateSpriteLine = "was drawn before its scene prepared it";
@@ -30,14 +31,14 @@ public static class MemoryBench
             var wh = size.Split('x');
             int w = int.Parse(wh[0]), h = int.Parse(wh[1]);
             if (Arg(args, BareFlag) is { } mb) BareFloor(w, h, double.Parse(mb, System.Globalization.CultureInfo.InvariantCulture));
-            else PlayCar(w, h, changes);
+            else PlayCar(w, h, changes, args.Contains(CycleFlag));
             return;
         }
         foreach (var s in new[] { "540x960", "1080x1920" })
-            RelayChild(s, Arg(args, ChangesFlag));
+            RelayChild(s, Arg(args, ChangesFlag), cycle: args.Contains(CycleFlag));
     }
 
-    static void PlayCar(int width, int height, int maxChanges)
+    static void PlayCar(int width, int height, int maxChanges, bool cycle)
     {
         BenchGame.OpenWindow(width, height);
         try
@@ -57,26 +58,30 @@ public static class MemoryBench
             long frame = 0, doneAt = -1;
             double peakAfter = 0;
             var clock = Stopwatch.StartNew();
+            var peak = new PeakMoment();
             Report(label, current, game);
             window.Run(() =>
             {
                 frame++;
                 var name = game.World.Scenes.ActiveName;
                 if (name != current) { current = name; changes++; measureAt = (int)frame + SettleFrames; }
+                peak.Frame(() => $"{current} frame {frame - (measureAt - SettleFrames)} of the scene | sprites {game.Textures.Memory.Bytes / (1024.0 * 1024.0):F0} MB"
+                    + $", {game.Preparer.Pending} on their way, {game.Textures.UnloadsWaiting} unloads waiting");
                 if (frame == measureAt)
                 {
                     peakAfter = Math.Max(peakAfter, Report(label, current, game).Rss);
                     if (changes >= maxChanges) return true;
                 }
                 // On past the car's end into the bus garage's hub, which the wipe loads with no loading bar.
-                if (doneAt < 0 && game.World.Services.Get<MilestoneLog>()?.Reached.Contains(Milestones.CarComplete) == true) doneAt = frame;
-                return (doneAt >= 0 && frame > doneAt + SettleFrames) || clock.Elapsed.TotalMinutes > 10;
+                if (doneAt < 0 && game.World.Services.Get<MilestoneLog>() is { } log && (cycle ? log.CycleDone : log.Reached.Contains(Milestones.CarComplete))) doneAt = frame;
+                return (doneAt >= 0 && frame > doneAt + SettleFrames) || clock.Elapsed.TotalMinutes > (cycle ? 25 : 10);
             });
             var end = ProcessMemory.Now();
             BenchReport.Note($"{changes} scene changes in {frame} frames");
             BenchReport.Figure($"{label}.rss-after.max", peakAfter, "MB");
             BenchReport.Figure($"{label}.sprites-rasterised-late", late, "sprites");
             BenchReport.Figure($"{label}.rss.peak", end.Peak, "MB");
+            BenchReport.Note($"peak: {peak.Where}");
             AudioBytes();
             // The same texture bytes in a bare window: what no cut in the game's own memory can go under.
             RelayChild($"{width}x{height}", null, $"{BareFlag}={game.Textures.Memory.Bytes / (1024.0 * 1024.0):F0}");
@@ -121,10 +126,11 @@ public static class MemoryBench
         BenchReport.Note($"bare: files {m.Files:F0} anon {m.Anon:F0} heap {m.Heap:F0} (malloc mmap {m.MallocMmap:F0})");
     }
 
-    static void RelayChild(string size, string? changes, string? bare = null)
+    static void RelayChild(string size, string? changes, string? bare = null, bool cycle = false)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var a in new[] { typeof(MemoryBench).Assembly.Location, "memory", SizeFlag, size }) info.ArgumentList.Add(a);
+        if (cycle) info.ArgumentList.Add(CycleFlag);
         if (changes != null) { info.ArgumentList.Add(ChangesFlag); info.ArgumentList.Add(changes); }
         if (bare != null) { var (flag, mb) = (bare.Split('=')[0], bare.Split('=')[1]); info.ArgumentList.Add(flag); info.ArgumentList.Add(mb); }
         using var p = Process.Start(info)!;
