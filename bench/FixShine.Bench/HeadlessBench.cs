@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using FixShine.Assets;
 using FixShine.Desktop.Host;
 using FixShine.Desktop.Textures;
@@ -55,6 +56,8 @@ public static class HeadlessBench
                 var wall = Stopwatch.StartNew();
                 var cpu = ThreadCpu.Ms() / 1000;
                 var allocated = GC.GetTotalAllocatedBytes(precise: true);
+                var jitMs = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
+                var jitMethods = JitInfo.GetCompiledMethodCount(currentThread: true);
                 using var host = GameHost.Headless();
                 host.World.RethrowHookExceptions = false;
                 host.World.Services.Set<ISpriteCatalog>(catalog);
@@ -64,7 +67,9 @@ public static class HeadlessBench
                 var cpuSeconds = ThreadCpu.Ms() / 1000 - cpu;
                 var steps = host.World.Time.frameCount;
                 if (!reached) BenchReport.Note($"headless.{name}: not reached within {TimeoutSeconds} game seconds");
-                BenchReport.Note($"headless.{name} run {run}: {host.World.Time.time:0} game-s in {seconds:0.00} wall-s ({cpuSeconds:0.00} main-thread CPU-s), {steps} steps");
+                jitMs = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - jitMs;
+                jitMethods = JitInfo.GetCompiledMethodCount(currentThread: true) - jitMethods;
+                BenchReport.Note($"headless.{name} run {run}: {host.World.Time.time:0} game-s in {seconds:0.00} wall-s ({cpuSeconds:0.00} main-thread CPU-s, of it {jitMs / 1000:0.00} s compiling {jitMethods} methods), {steps} steps");
                 if (run == 0)
                 {
                     BenchReport.Figure($"headless.{name}.cold-game-speed", host.World.Time.time / seconds, "game-s/wall-s");
