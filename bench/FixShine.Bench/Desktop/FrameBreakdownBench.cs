@@ -10,11 +10,13 @@ namespace FixShine.Bench.Desktop;
 /// <summary>
 /// Where the main thread's time before EndDrawing goes, scene by scene: the auto player, the world's
 /// step and the draw, in thread CPU time, against a bare raylib loop drawing the scene's sprites,
-/// game and bare alternated in one process. Flags: --size 540|1080, --scenes A,B (default: the car's).
+/// game and bare alternated in one process. Flags: --size 540|1080, --scenes A,B (default: the car's),
+/// --frames N (timed frames per round, default 240; more for a profiler to sample).
 /// </summary>
 public static class FrameBreakdownBench
 {
-    const int Warmup = 90, Frames = 240, Rounds = 2, BareWarmup = 30;
+    const int Warmup = 90, Rounds = 2, BareWarmup = 30;
+    static int Frames = 240;
     static readonly string[] DefaultScenes =
         { Scenes.MainMenu, Scenes.MainCar1, Scenes.DoorScene, Scenes.Bonnet, Scenes.TyreScene, Scenes.BumberScene, Scenes.BusWash };
 
@@ -29,6 +31,7 @@ public static class FrameBreakdownBench
         string? Flag(string name) => Array.IndexOf(args, name) is var i and >= 0 && i + 1 < args.Length ? args[i + 1] : null;
         var sizes = Flag("--size") switch { "540" => new[] { (540, 960) }, "1080" => new[] { (1080, 1920) }, _ => new[] { (540, 960), (1080, 1920) } };
         var scenes = Flag("--scenes")?.Split(',') ?? DefaultScenes;
+        if (int.TryParse(Flag("--frames"), out var frames) && frames > 0) Frames = frames;
         foreach (var (w, h) in sizes)
             foreach (var scene in scenes) Measure(scene, w, h);
     }

@@ -25,6 +25,8 @@ public sealed class ScenePlaythrough
     public sealed class SceneRecord
     {
         public readonly List<(double Cpu, double Frame, long Alloc)> Frames = new();
+        /// <summary>Each frame's CPU part without the auto player's share (the player is the bench's, not the game's).</summary>
+        public readonly List<double> CpuWithoutPlayer = new();
         public readonly List<(double Cpu, double Frame)> Bare = new();
         public int Visits, BareRuns, ListItems;
     }
@@ -86,7 +88,11 @@ public sealed class ScenePlaythrough
             var (cpu, frame) = window.Timings[^1];
             var record = Scenes[current];
             if (skip > 0) skip--;
-            else record.Frames.Add((cpu, frame, alloc - lastAlloc));
+            else
+            {
+                record.Frames.Add((cpu, frame, alloc - lastAlloc));
+                record.CpuWithoutPlayer.Add(cpu - window.AutoPlayerMs[^1]);
+            }
             var index = window.Timings.Count - 1;
             if (index % RssSampleEvery == 0) PeakRssMb = Math.Max(PeakRssMb, Rss.Megabytes());
             foreach (var change in Changes.Skip(Math.Max(0, Changes.Count - 3)))

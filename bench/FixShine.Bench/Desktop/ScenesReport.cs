@@ -36,6 +36,8 @@ public static class ScenesReport
             var bareCpu = FrameStats.Of(record.Bare.Select(b => b.Cpu));
             var bareFrame = FrameStats.Of(record.Bare.Select(b => b.Frame));
             BenchReport.Figure($"{key}.cpu.p50", cpu.P50, "ms", cpu.P50 / Math.Max(1e-6, bareCpu.P50), "bare-raylib-cpu");
+            var own = FrameStats.Of(record.CpuWithoutPlayer);
+            BenchReport.Figure($"{key}.cpu-without-player.p50", own.P50, "ms", own.P50 / Math.Max(1e-6, bareCpu.P50), "bare-raylib-cpu");
             BenchReport.Figure($"{key}.frame.p50", whole.P50, "ms", whole.P50 / Math.Max(1e-6, bareFrame.P50), "bare-raylib-frame");
             BenchReport.Figure($"{key}.bare.cpu.p50", bareCpu.P50, "ms");
             BenchReport.Figure($"{key}.bare.frame.p50", bareFrame.P50, "ms");

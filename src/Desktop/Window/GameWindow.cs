@@ -75,6 +75,9 @@ public sealed class GameWindow
     public List<(double Cpu, double Frame)> Timings { get; } = new();
     /// <summary>Per-frame phases when timings are recorded, one per entry of <see cref="Timings"/>.</summary>
     public List<FramePhases> Phases { get; } = new();
+    /// <summary>Milliseconds of each recorded frame's CPU part spent in the auto player (not the game's own cost).</summary>
+    public List<double> AutoPlayerMs { get; } = new();
+    double _autoPlayerMs;
 
     /// <summary>Runs until the window closes, the frame count is reached or the goal holds.</summary>
     public void Run(Func<bool>? goalReached = null)
@@ -129,9 +132,19 @@ public sealed class GameWindow
         }
     }
 
+    void FeedAutoPlayer(AutoPlayer player)
+    {
+        if (!RecordTimings) { player.FeedNext(); return; }
+        var start = Stopwatch.GetTimestamp();
+        player.FeedNext();
+        _autoPlayerMs += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
     void Record(double start, double stepped, double pumped, double cpu, double end, (TimeSpan Gc, TimeSpan Jit, double CpuMs) marks, double threadCpu)
     {
         Timings.Add((cpu, end - start));
+        AutoPlayerMs.Add(_autoPlayerMs);
+        _autoPlayerMs = 0;
         var (gc, jit, _) = FramePhases.Mark();
         Phases.Add(new FramePhases(stepped - start, pumped - stepped, start + cpu - pumped, end - start - cpu,
             (gc - marks.Gc).TotalMilliseconds, (jit - marks.Jit).TotalMilliseconds, threadCpu - marks.CpuMs));
@@ -164,7 +177,7 @@ public sealed class GameWindow
         {
             if (_session?.Replayer is { } replay) { if (replay.Finished) break; replay.BeforeStep(a => KeyActions.Run(_world, a)); }
             else if (_clicks.Next(_world) is { } scripted) _world.Pointer.Feed(scripted.Held, scripted.Screen);
-            else if (_autoPlayer != null) _autoPlayer.FeedNext();
+            else if (_autoPlayer != null) FeedAutoPlayer(_autoPlayer);
             else
             {
                 var (held, screen) = _input.Queue.Next();

@@ -124,11 +124,27 @@ public sealed class Lifecycle
 
     internal void RunUpdates()
     {
-        for (int i = 0; i < _live.Count; i++)
+        // Only behaviours with an Update of their own are visited: most have none, and touching each
+        // of them every step costs more than the updates themselves once the caches have gone cold.
+        var updaters = LiveUpdaters();
+        for (int i = 0; i < updaters.Count; i++)
         {
-            var b = _live[i];
+            var b = updaters[i];
             if (b.started && b.isActiveAndEnabled) Guard(b, RunUpdate, b);
         }
+    }
+
+    // A copy, so a behaviour that comes or goes during the pass neither shifts it nor is seen twice.
+    readonly List<Behaviour> _updaters = new();
+    int _updatersVersion = -1;
+
+    List<Behaviour> LiveUpdaters()
+    {
+        if (_updatersVersion == _liveVersion) return _updaters;
+        _updaters.Clear();
+        foreach (var b in _live) if (UpdateHook.Overridden(b.GetType())) _updaters.Add(b);
+        _updatersVersion = _liveVersion;
+        return _updaters;
     }
 
     internal void QueueDestroy(GameObject obj)
