@@ -20,9 +20,10 @@ public static class FrameBreakdownBench
     static readonly string[] DefaultScenes =
         { Scenes.MainMenu, Scenes.MainCar1, Scenes.DoorScene, Scenes.Bonnet, Scenes.TyreScene, Scenes.BumberScene, Scenes.BusWash };
 
-    sealed record Part(List<double> Auto, List<double> Step, List<double> Draw, List<double> Cpu, List<double> Frame)
+    sealed record Part(List<double> Auto, List<double> Step, List<double> Draw, List<double> Cpu, List<double> Frame,
+        List<double> Present, List<(long Step, long Draw, long Present, long Process)> Faults, List<double> GcPause)
     {
-        public Part() : this(new(), new(), new(), new(), new()) { }
+        public Part() : this(new(), new(), new(), new(), new(), new(), new(), new()) { }
     }
 
     public static void Run()
@@ -50,6 +51,7 @@ public static class FrameBreakdownBench
                 Play(game, player, round == 0 ? Warmup : 0, null);
                 Play(game, player, Frames, ours);
                 var list = DrawList.Capture(game.World, game.View, game.Catalog);
+                if (round == 0) ReportOverdraw($"frame.{width}.{scene}", list, game, width, height);
                 bare.AddRange(BareSpriteLoop.Run(list, game.Catalog.Library, game.Textures.RasterScale, game.Text.Font, BareWarmup, Frames, ThreadCpu.Ms));
             }
             Report($"frame.{width}.{scene}", ours, bare, game.World.Scenes.ActiveName != scene);
@@ -63,17 +65,24 @@ public static class FrameBreakdownBench
         for (int f = 0; f < frames && !Raylib.WindowShouldClose(); f++)
         {
             var wall = System.Diagnostics.Stopwatch.GetTimestamp();
+            var (pf0, process0, gc0) = (PageFaults.OfThread(), PageFaults.OfProcess(), GC.GetTotalPauseDuration());
             var t0 = ThreadCpu.Ms();
             player.FeedNext();
             var t1 = ThreadCpu.Ms();
             game.World.Step(GameTime.Step);
             game.Preparer.Pump();
             var t2 = ThreadCpu.Ms();
+            var pf1 = PageFaults.OfThread();
             Raylib.BeginDrawing();
             game.Renderer.Draw(game.World, game.View, Vector2.Zero);
             var t3 = ThreadCpu.Ms();
+            var pf2 = PageFaults.OfThread();
+            var beforePresent = System.Diagnostics.Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             if (into == null) continue;
+            into.Present.Add(System.Diagnostics.Stopwatch.GetElapsedTime(beforePresent).TotalMilliseconds);
+            into.Faults.Add((pf1 - pf0, pf2 - pf1, PageFaults.OfThread() - pf2, PageFaults.OfProcess() - process0));
+            into.GcPause.Add((GC.GetTotalPauseDuration() - gc0).TotalMilliseconds);
             into.Auto.Add(t1 - t0);
             into.Step.Add(t2 - t1);
             into.Draw.Add(t3 - t2);
@@ -99,5 +108,36 @@ public static class FrameBreakdownBench
         BenchReport.Figure($"{key}.frame.p99", frame.P99, "ms", frame.P99 / Math.Max(1e-6, frame.P50), "frame-p50");
         // The bare loop's own spread on the same machine at the same time: what the p99 goal is up against.
         BenchReport.Figure($"{key}.bare-frame.p99", bareFrame.P99, "ms", bareFrame.P99 / Math.Max(1e-6, bareFrame.P50), "bare-frame-p50");
+        BenchReport.Figure($"{key}.present.p50", FrameStats.Of(ours.Present).P50, "ms");
+        ReportFaults(key, ours);
+        ReportTail(key, ours, frame.P50);
+    }
+
+    static void ReportOverdraw(string key, DrawList list, BenchGame game, int width, int height)
+    {
+        var (shaded, inside) = Overdraw.Of(list, game.Catalog.Library, game.Textures.RasterScale, width, height);
+        BenchReport.Figure($"{key}.overdraw", shaded, "windows");
+        BenchReport.Figure($"{key}.overdraw.inside-bounds", inside, "windows", inside / Math.Max(1e-6, shaded), "overdraw");
+    }
+
+    // Minor page faults per frame, the main thread's by phase and the whole process's (the GL driver's threads too).
+    static void ReportFaults(string key, Part ours)
+    {
+        BenchReport.Figure($"{key}.faults.step.p50", FrameStats.Of(ours.Faults.Select(f => (double)f.Step)).P50, "faults");
+        BenchReport.Figure($"{key}.faults.draw.p50", FrameStats.Of(ours.Faults.Select(f => (double)f.Draw)).P50, "faults");
+        BenchReport.Figure($"{key}.faults.present.p50", FrameStats.Of(ours.Faults.Select(f => (double)f.Present)).P50, "faults");
+        BenchReport.Figure($"{key}.faults.process.p50", FrameStats.Of(ours.Faults.Select(f => (double)f.Process)).P50, "faults");
+    }
+
+    // The frames over 1.5x the median: how many, and whether ours (CPU before EndDrawing, GC) or the present made them slow.
+    static void ReportTail(string key, Part ours, double p50)
+    {
+        var slow = Enumerable.Range(0, ours.Frame.Count).Where(i => ours.Frame[i] > 1.5 * p50).ToList();
+        BenchReport.Figure($"{key}.tail.frames", slow.Count, "frames", slow.Count / (double)Math.Max(1, ours.Frame.Count), "all-frames");
+        if (slow.Count == 0) return;
+        BenchReport.Figure($"{key}.tail.cpu.mean", slow.Average(i => ours.Cpu[i]), "ms");
+        BenchReport.Figure($"{key}.tail.present.mean", slow.Average(i => ours.Present[i]), "ms",
+            slow.Average(i => ours.Present[i]) / Math.Max(1e-6, FrameStats.Of(ours.Present).P50), "present-p50");
+        BenchReport.Figure($"{key}.tail.gc-pause.mean", slow.Average(i => ours.GcPause[i]), "ms");
     }
 }

@@ -17,6 +17,11 @@ public static class QuadDrawer
         var (u0, v0, u1, v1) = region.Uv;
         if (flipX) (u0, u1) = (u1, u0);
         if (flipY) (v0, v1) = (v1, v0);
+        if (region.Margins != default)
+        {
+            if (region.Margins.IsEverything) return;
+            Trim(region.Margins, flipX, flipY, ref bl, ref br, ref tr, ref tl, ref u0, ref v0, ref u1, ref v1);
+        }
         Rlgl.SetTexture(region.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -27,6 +32,23 @@ public static class QuadDrawer
         Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// Shrinks a quad and its uvs to the part inside the sprite's clear margins, keeping the same
+    /// texel under every pixel (the margins are in raster space, so a flip mirrors them).
+    /// </summary>
+    public static void Trim(ClearMargins m, bool flipX, bool flipY, ref Vector2 bl, ref Vector2 br, ref Vector2 tr, ref Vector2 tl,
+        ref float u0, ref float v0, ref float u1, ref float v1)
+    {
+        // s runs left to right on screen, t top to bottom; uvs are already swapped for the flips.
+        var (s0, s1) = flipX ? (m.Right, 1 - m.Left) : (m.Left, 1 - m.Right);
+        var (t0, t1) = flipY ? (m.Bottom, 1 - m.Top) : (m.Top, 1 - m.Bottom);
+        var (a, b, c, d) = (tl, tr, bl, br);
+        Vector2 At(float s, float t) => Vector2.Lerp(Vector2.Lerp(a, b, s), Vector2.Lerp(c, d, s), t);
+        (tl, bl, br, tr) = (At(s0, t0), At(s0, t1), At(s1, t1), At(s1, t0));
+        (u0, u1) = (u0 + s0 * (u1 - u0), u0 + s1 * (u1 - u0));
+        (v0, v1) = (v0 + t0 * (v1 - v0), v0 + t1 * (v1 - v0));
     }
 
     /// <summary>Draws a sub-shape of a region: window points with sprite uvs (0..1, origin bottom-left).</summary>

@@ -80,7 +80,7 @@ internal sealed unsafe class AtlasSet : IDisposable
             Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
             if (_solo.Remove(id, out var previous)) Raylib.UnloadTexture(previous);
             _solo[id] = tex;
-            return new TextureRegion(tex, new Rectangle(0, 0, image.Width, image.Height), authored, false);
+            return new TextureRegion(tex, new Rectangle(0, 0, image.Width, image.Height), authored, false) { Margins = ClearMargins.Of(image) };
         }
     }
 
@@ -108,7 +108,8 @@ internal sealed unsafe class AtlasSet : IDisposable
         {
             ArrayPool<byte>.Shared.Return(padded);
         }
-        return new TextureRegion(page.Texture, new Rectangle(x + Extrude, y + Extrude, image.Width, image.Height), authored, false);
+        return new TextureRegion(page.Texture, new Rectangle(x + Extrude, y + Extrude, image.Width, image.Height), authored, false)
+            { Margins = ClearMargins.Of(image) };
     }
 
     static Texture2D NewPage()

@@ -6,6 +6,9 @@ namespace FixShine.Desktop.Textures;
 /// <summary>Where a sprite's pixels are: a texture (an atlas page or its own) and the rectangle on it.</summary>
 public readonly record struct TextureRegion(Texture2D Texture, Rectangle Source, Vector2 AuthoredSize, bool IsPlaceholder)
 {
+    /// <summary>The clear rows and columns round the sprite's pixels, which a plain quad need not draw.</summary>
+    public ClearMargins Margins { get; init; }
+
     /// <summary>Texture coordinates of the region: (u0, v0) top-left, (u1, v1) bottom-right.</summary>
     public (float U0, float V0, float U1, float V1) Uv =>
         (Source.X / Texture.Width, Source.Y / Texture.Height,

@@ -1,0 +1,79 @@
+using System.Numerics;
+using FixShine.Assets;
+using FixShine.Desktop.Rendering;
+using FixShine.Desktop.Textures;
+using Raylib_cs;
+
+namespace FixShine.Desktop.Tests.Smoke;
+
+/// <summary>A sprite drawn without its clear margins shows the same pixels as the whole quad did.</summary>
+[Collection(RaylibWindowCollection.Name)]
+public class ClearMarginPixelTests
+{
+    // Content off-centre, with soft edges: a flip or a wrong trim moves or clips it.
+    const string Svg = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"64\" height=\"64\">" +
+        "<rect x=\"8\" y=\"20\" width=\"22\" height=\"30\" fill=\"#3a8fd0\"/><circle cx=\"36\" cy=\"30\" r=\"9.5\" fill=\"#f2b233\" opacity=\"0.8\"/></svg>";
+
+    // Placements: centre, size in pixels, turn in degrees, flips.
+    static readonly (Vector2 At, float Size, float Degrees, bool FlipX, bool FlipY)[] Placements =
+    {
+        (new(80, 80), 64, 0, false, false),
+        (new(260, 120), 211.3f, 0, true, false),
+        (new(120, 330), 150, 30, false, true),
+        (new(380, 380), 137.7f, -72, true, true),
+    };
+
+    [SkippableFact]
+    public void Trimmed_quads_show_the_pixels_of_whole_ones_flipped_turned_and_scaled()
+    {
+        var why = Display.Unavailable();
+        Skip.If(why != null, $"Clear margin pixel test skipped: {why}");
+        using var sprites = new TempDir();
+        Directory.CreateDirectory(Path.Combine(sprites.Path, "t"));
+        File.WriteAllText(Path.Combine(sprites.Path, "t", "corner.svg"), Svg);
+        var catalog = new SpriteCatalog(new SpriteLibrary(sprites.Path, null));
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(540, 540, "clear margin test");
+        try
+        {
+            using var textures = new TextureCache(catalog, 1f);
+            var region = textures.Get("t/corner");
+            Assert.True(region.Margins.Left > 0.05f && region.Margins.Right > 0.2f, $"the sprite's margins were found ({region.Margins})");
+            var trimmed = Shot(region);
+            var whole = Shot(region with { Margins = default });
+            var worst = trimmed.Zip(whole, (a, b) => Math.Abs(a - b)).Max();
+            Assert.True(worst <= 2, $"a pixel differs by {worst}/255");
+            Assert.True(trimmed.Count(b => b != 0) > 10_000, "the sprites drew");
+        }
+        finally { Raylib.CloseWindow(); }
+    }
+
+    static byte[] Shot(TextureRegion region)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var (at, size, degrees, flipX, flipY) in Placements)
+        {
+            var m = Matrix3x2.CreateScale(size / 2) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(at);
+            Vector2 P(float x, float y) => Vector2.Transform(new Vector2(x, y), m);
+            QuadDrawer.Quad(region, P(-1, 1), P(1, 1), P(1, -1), P(-1, -1), Color.White, flipX, flipY);
+        }
+        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        try
+        {
+            var bytes = new byte[image.Width * image.Height * 4];
+            for (int i = 0; i < image.Width * image.Height; i++)
+            {
+                var c = Raylib.GetImageColor(image, i % image.Width, i / image.Width);
+                (bytes[4 * i], bytes[4 * i + 1], bytes[4 * i + 2], bytes[4 * i + 3]) = (c.R, c.G, c.B, c.A);
+            }
+            return bytes;
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+}
