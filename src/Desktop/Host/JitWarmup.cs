@@ -15,8 +15,11 @@ public static class JitWarmup
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
         | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>This host and raylib's bindings: the renderer, whose first draw of a new kind of thing is in the swap frame.</summary>
-    public static Assembly[] HostAssembly => new[] { typeof(JitWarmup).Assembly, typeof(Raylib_cs.Raylib).Assembly };
+    /// <summary>
+    /// This host, raylib's bindings and the engine whose data the renderer reads: the drawing code,
+    /// whose first draw of a new kind of thing is in the swap frame.
+    /// </summary>
+    public static Assembly[] HostAssembly => new[] { typeof(JitWarmup).Assembly, typeof(Raylib_cs.Raylib).Assembly, typeof(Engine.Core.World).Assembly };
 
     /// <summary>The game's assemblies: engine, game, sprites and sound, this host.</summary>
     public static Assembly[] GameAssemblies => new[]
@@ -39,17 +42,45 @@ public static class JitWarmup
         return done.Task;
     }
 
-    /// <summary>Compiles every non-generic method with a body; returns how many.</summary>
+    /// <summary>
+    /// Compiles every non-generic method with a body, and the collections over structs the fields
+    /// hold (a list of tuples, a dictionary of textures: each is code of its own, made on first
+    /// use); returns how many.
+    /// </summary>
     public static int Run(IReadOnlyList<Assembly> assemblies)
     {
         int count = 0;
+        var collections = new HashSet<Type>();
         foreach (var assembly in assemblies)
             foreach (var type in Types(assembly))
             {
                 if (type.ContainsGenericParameters) continue;
                 foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
                     if (TryPrepare(method)) count++;
+                foreach (var field in type.GetFields(Declared))
+                    if (OwnCode(field.FieldType) && collections.Add(field.FieldType)) count += PrepareInstantiation(field.FieldType);
             }
+        return count;
+    }
+
+    // Over reference types a generic's code is shared and long compiled; over a struct it is made for that struct.
+    static bool OwnCode(Type type) =>
+        type.IsConstructedGenericType && !type.ContainsGenericParameters && type.GenericTypeArguments.Any(a => a.IsValueType);
+
+    /// <summary>A constructed generic type's methods and those of its nested types (its enumerators, key and value views).</summary>
+    static int PrepareInstantiation(Type type)
+    {
+        int count = 0;
+        var args = type.GenericTypeArguments;
+        var nested = type.GetGenericTypeDefinition().GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(n => n.IsGenericTypeDefinition && n.GetGenericArguments().Length == args.Length)
+            .Select(n => { try { return n.MakeGenericType(args); } catch (ArgumentException) { return null; } });
+        foreach (var t in nested.Prepend(type).OfType<Type>())
+        {
+            var handles = t.GenericTypeArguments.Select(a => a.TypeHandle).ToArray();
+            foreach (var method in t.GetMethods(Declared).Cast<MethodBase>().Concat(t.GetConstructors(Declared)))
+                if (TryPrepare(method, handles)) count++;
+        }
         return count;
     }
 
@@ -59,7 +90,7 @@ public static class JitWarmup
         catch (ReflectionTypeLoadException e) { return e.Types.OfType<Type>(); }
     }
 
-    static bool TryPrepare(MethodBase method)
+    static bool TryPrepare(MethodBase method, RuntimeTypeHandle[]? instantiation = null)
     {
         if (method.IsAbstract || method.ContainsGenericParameters) return false;
         if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return false;
@@ -67,6 +98,7 @@ public static class JitWarmup
         {
             // A native call's marshalling stub is made on its first call too; made here instead.
             if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) Marshal.Prelink((MethodInfo)method);
+            else if (instantiation != null) RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
             else RuntimeHelpers.PrepareMethod(method.MethodHandle);
             return true;
         }

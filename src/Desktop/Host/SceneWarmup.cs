@@ -1,3 +1,4 @@
+using FixShine.Desktop.Rendering;
 using FixShine.Engine.Prefs;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
@@ -35,6 +36,7 @@ public sealed class SceneWarmup : IDisposable
     readonly SemaphoreSlim _wake = new(0);
     readonly CancellationTokenSource _stop = new();
     readonly TaskCompletionSource _finished = NewDone();
+    readonly WorldDrawOrder _drawOrder = new();
     int _started;
 
     /// <param name="catalog">The player's sprite catalog, so its size and mask caches are the ones warmed.</param>
@@ -142,6 +144,8 @@ public sealed class SceneWarmup : IDisposable
             progress?.WriteTo(host.Prefs);
             host.LoadScene(name);
             host.Step(StepsPerScene);
+            // The renderer's walk over this scene's drawables: its sort over them is compiled on first use.
+            _drawOrder.Collect(host.World);
         }
         catch (Exception) { /* as above: only this scene goes cold */ }
         finally

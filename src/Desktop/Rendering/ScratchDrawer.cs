@@ -46,7 +46,9 @@ public sealed unsafe class ScratchDrawer : IDisposable
         var (u0, v0, u1, v1) = region.Uv;
         Raylib.BeginShaderMode(_shader);
         Raylib.SetShaderValueTexture(_shader, _maskLoc, mask);
-        Raylib.SetShaderValue(_shader, _regionLoc, new Vector4(u0, v0, u1 - u0, v1 - v0), ShaderUniformDataType.Vec4);
+        // The pointer form: the generic one is compiled for Vector4 in the first frame that draws a card.
+        var rect = new Vector4(u0, v0, u1 - u0, v1 - v0);
+        Raylib.SetShaderValue(_shader, _regionLoc, &rect, ShaderUniformDataType.Vec4);
         QuadDrawer.Quad(region, bl, br, tr, tl, color);
         // The sampler binding is per batch: flush now or every card would show the last mask.
         Rlgl.DrawRenderBatchActive();

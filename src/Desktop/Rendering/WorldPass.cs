@@ -13,10 +13,7 @@ public sealed class WorldPass
     readonly TextureCache _textures;
     readonly ScratchDrawer _scratch;
     readonly ISpriteCatalog _catalog;
-    readonly List<(int Sort, long Order, int Seq, Component Item)> _items = new();
-    readonly List<GameObject> _active = new();
-    static readonly Comparison<(int Sort, long Order, int Seq, Component Item)> ByDrawOrder = (a, b) =>
-        a.Sort != b.Sort ? a.Sort.CompareTo(b.Sort) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq);
+    readonly WorldDrawOrder _order = new();
 
     public WorldPass(TextureCache textures, ScratchDrawer scratch, ISpriteCatalog catalog)
     {
@@ -26,14 +23,14 @@ public sealed class WorldPass
     }
 
     /// <summary>Drawables collected last frame, for the bench.</summary>
-    public int LastCount => _items.Count;
+    public int LastCount => _order.Count;
 
     public void Draw(World world, in ViewTransform view)
     {
-        Collect(world);
-        foreach (var (_, _, _, item) in _items)
+        _order.Collect(world);
+        for (int i = 0; i < _order.Count; i++)
         {
-            switch (item)
+            switch (_order[i])
             {
                 case SpriteRenderer sr: DrawSprite(sr, view); break;
                 case ScratchCard card: DrawCard(card, view); break;
@@ -41,33 +38,6 @@ public sealed class WorldPass
                 case ParticleEffect fx: DrawParticles(fx, view); break;
             }
         }
-    }
-
-    void Collect(World world)
-    {
-        _items.Clear();
-        _active.Clear();
-        // Hidden branches are skipped whole; the lists are reused, so a frame allocates nothing here.
-        world.Scenes.CollectActive(_active);
-        int seq = 0;
-        foreach (var o in _active)
-        {
-            var components = o.Components;
-            for (int ci = 0; ci < components.Count; ci++)
-            {
-                var c = components[ci];
-                var sort = c switch
-                {
-                    SpriteRenderer { enabled: true, sprite: not null } sr => sr.sortingOrder,
-                    ScratchCard { enabled: true, sprite: not null } card => card.sortingOrder,
-                    LineRenderer { enabled: true, positionCount: > 1 } line => line.sortingOrder,
-                    ParticleEffect { Particles.Count: > 0 } fx => fx.sortingOrder,
-                    _ => (int?)null,
-                };
-                if (sort is { } s) _items.Add((s, o.Order, seq++, c));
-            }
-        }
-        _items.Sort(ByDrawOrder);
     }
 
     void DrawSprite(SpriteRenderer sr, in ViewTransform view)

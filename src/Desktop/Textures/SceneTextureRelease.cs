@@ -6,9 +6,10 @@ namespace FixShine.Desktop.Textures;
 
 /// <summary>
 /// Keeps memory flat over a play session: after each scene swap the textures of scenes left
-/// behind are released (and unloaded a few a frame); the new scene's and the hub's (the scene every
-/// task returns to) stay. The heap work that follows (handing malloc's and the GC's free room back)
-/// blocks for tens of ms, so it waits until the new scene has settled instead of lengthening the swap frame.
+/// behind are released (and unloaded one a frame once the new scene's first frames are drawn); the
+/// new scene's and the hub's (the scene every task returns to) stay. The heap work that follows
+/// (handing malloc's and the GC's free room back) blocks for tens of ms, so it waits until the new
+/// scene has settled instead of lengthening the swap frame.
 /// </summary>
 public sealed class SceneTextureRelease
 {
@@ -27,19 +28,23 @@ public sealed class SceneTextureRelease
 
     // Half a second: past the swap and the new scene's first frames (its panel opening, its first tweens).
     const int SettleFrames = 30;
-    int _framesToHeapWork = -1;
+    // Unloading gives pages back to the system, milliseconds each: not beside the swap and the new scene's first draws.
+    public const int UnloadAfterFrames = 10;
+    int _framesToHeapWork = -1, _framesToUnloads;
     bool _trimDue;
 
     /// <summary>True while a scene's rasters wait for their upload (the compaction waits for them).</summary>
     public Func<bool>? RastersAlive { get; init; }
 
     /// <summary>
-    /// Once a frame: unloads a few released textures, then the heap work a swap put off once the new
-    /// scene has settled and they are all gone (a later swap restarts the wait).
+    /// Once a frame: unloads a released texture once the new scene's first frames are past, then the
+    /// heap work a swap put off once the new scene has settled and they are all gone (a later swap
+    /// restarts both waits).
     /// </summary>
     public void Tick()
     {
-        _textures.PumpUnloads();
+        if (_framesToUnloads > 0) _framesToUnloads--;
+        else _textures.PumpUnloads();
         if (_framesToHeapWork < 0 || _textures.UnloadsWaiting > 0 || --_framesToHeapWork > 0) return;
         if (_trimDue) NativeHeap.Trim();
         _trimDue = false;
@@ -59,6 +64,7 @@ public sealed class SceneTextureRelease
         // The driver's freed textures leave free room in malloc's arenas; it goes back once settled.
         _trimDue |= freed > 0;
         _framesToHeapWork = SettleFrames;
+        _framesToUnloads = UnloadAfterFrames;
     }
 
     // Rasterised sprites are big arrays that live only until their upload. Once their room has

@@ -34,6 +34,10 @@ public sealed class SpriteCatalog : ISpriteCatalog
         return (bool[]?)cells?.Clone(); // callers own what they get
     }
 
+    /// <inheritdoc/>
+    public bool HasOpaqueCells(string spriteId, int width, int height) =>
+        _cells.TryGetValue((spriteId, width, height), out var cells) && cells.IsValueCreated;
+
     bool[]? Count(string spriteId, int width, int height)
     {
         if (Library.Rasterize(spriteId, MaskRasterScale) is not { } image) return null;

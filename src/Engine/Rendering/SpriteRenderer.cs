@@ -27,4 +27,6 @@ public interface ISpriteCatalog
     Vector2? SizeOf(string spriteId);
     /// <summary>Which cells of a w x h grid over the sprite are opaque, row 0 at the bottom; null if unknown.</summary>
     bool[]? OpaqueCells(string spriteId, int width, int height);
+    /// <summary>True when <see cref="OpaqueCells"/> would answer at once (worked out before).</summary>
+    bool HasOpaqueCells(string spriteId, int width, int height) => false;
 }

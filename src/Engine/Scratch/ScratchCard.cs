@@ -52,7 +52,11 @@ public sealed class ScratchCard : Behaviour
         var catalog = sprite != null ? World.Services.Get<ISpriteCatalog>() : null;
         if (catalog == null) { EnsureMask(); return; }
         var (id, w, h) = (sprite!, maskWidth, maskHeight);
-        _requested = (id, w, h, Task.Run(() => catalog.OpaqueCells(id, w, h)));
+        // Cells worked out before (the scene built ahead, a scene seen again) are a copy away; a
+        // worker would only add its wake-up, which a busy machine makes milliseconds of the swap.
+        _requested = (id, w, h, catalog.HasOpaqueCells(id, w, h)
+            ? Task.FromResult(catalog.OpaqueCells(id, w, h))
+            : Task.Run(() => catalog.OpaqueCells(id, w, h)));
     }
 
     /// <summary>Builds the mask from the sprite's opaque cells (all cells when unknown).</summary>

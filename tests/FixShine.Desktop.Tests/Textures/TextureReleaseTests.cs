@@ -2,6 +2,7 @@ using FixShine.Assets;
 using FixShine.Desktop.Tests.Smoke;
 using FixShine.Desktop.Textures;
 using FixShine.Engine.Scenes;
+using FixShine.Game.Testing;
 using Raylib_cs;
 
 namespace FixShine.Desktop.Tests.Textures;
@@ -59,6 +60,33 @@ public class TextureReleaseTests
             preparer.PrepareNow(task);
             Assert.All(task.Sprites!, id => Assert.False(textures.Get(id).IsPlaceholder));
             Assert.False(textures.Get("ui/coin").IsPlaceholder);
+        });
+    }
+
+    [SkippableFact]
+    public void Textures_a_swap_releases_stay_through_the_new_scenes_first_frames_then_go_one_a_frame()
+    {
+        InWindow((textures, preparer) =>
+        {
+            using var host = GameHost.Headless();
+            var world = host.World;
+            var task = new SceneDefinition("Task", _ => { }, new[] { "hub/garage", "bg/menu", "ui/coin" });
+            var hub = new SceneDefinition("Hub", _ => { }, new[] { "ui/coin" });
+            world.Scenes.Table.Register(task);
+            world.Scenes.Table.Register(hub);
+            var release = new SceneTextureRelease(world, textures, hub.Name);
+            preparer.PrepareNow(task);
+            world.Scenes.LoadNow(task.Name);
+
+            world.Scenes.LoadNow(hub.Name);
+            Assert.Equal(2, textures.UnloadsWaiting);
+            for (int frame = 0; frame < SceneTextureRelease.UnloadAfterFrames; frame++) release.Tick();
+            Assert.Equal(2, textures.UnloadsWaiting);
+            release.Tick();
+            Assert.Equal(1, textures.UnloadsWaiting);
+            release.Tick();
+            Assert.Equal(0, textures.UnloadsWaiting);
+            Assert.True(textures.Contains("ui/coin"));
         });
     }
 

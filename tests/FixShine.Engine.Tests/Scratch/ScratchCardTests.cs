@@ -15,12 +15,13 @@ public class ScratchCardTests
     const int Cells = 128;
     const float Tolerance = 0.01f;
 
-    /// <summary>Knows one sprite: a disc filling 80 % of its width.</summary>
-    sealed class DiscCatalog : ISpriteCatalog
+    /// <summary>Knows one sprite: a disc filling 80 % of its width (cached: it says its cells are worked out already).</summary>
+    sealed class DiscCatalog(bool cached = false) : ISpriteCatalog
     {
         public Vector2? SizeOf(string spriteId) => spriteId == DirtSprite ? new Vector2(400, 400) : null;
         public bool[]? OpaqueCells(string spriteId, int width, int height) =>
             spriteId == DirtSprite ? Shapes.Disc(width, height, width * 0.4f) : null;
+        public bool HasOpaqueCells(string spriteId, int width, int height) => cached;
     }
 
     static (World World, ScratchCard Card, ScratchSurface Surface, List<float> Reports) Dirt(Vector2 size, string? sprite = DirtSprite)
@@ -139,13 +140,15 @@ public class ScratchCardTests
     }
 
     [Theory]
-    // width the card has when it asks for its mask, width it has when the mask is built
-    [InlineData(Cells, Cells)]
-    [InlineData(Cells, Cells / 2)] // changed after asking: the mask follows the card, not the stale answer
-    public void A_mask_asked_for_ahead_is_the_mask_the_card_would_have_built_at_once(int askedWidth, int builtWidth)
+    // width the card has when it asks for its mask, width it has when the mask is built, cells worked out before
+    [InlineData(Cells, Cells, false)]
+    [InlineData(Cells, Cells / 2, false)] // changed after asking: the mask follows the card, not the stale answer
+    [InlineData(Cells, Cells, true)] // taken at once instead of on a worker: the same mask
+    [InlineData(Cells, Cells / 2, true)]
+    public void A_mask_asked_for_ahead_is_the_mask_the_card_would_have_built_at_once(int askedWidth, int builtWidth, bool cached)
     {
         var world = TestWorld.Create();
-        world.Services.Set<ISpriteCatalog>(new DiscCatalog());
+        world.Services.Set<ISpriteCatalog>(new DiscCatalog(cached));
         ScratchCard ahead = null!, atOnce = null!;
         ScratchCard Card(Scene scene, string name, int width)
         {
