@@ -8,6 +8,10 @@ public sealed class GameObject
     readonly List<Component> _components = new();
     readonly List<GameObject> _children = new();
     bool _activeSelf = true;
+    // Kept as the hierarchy changes: asked for every behaviour and collider every step, it then reads one
+    // object instead of walking to the root.
+    bool _activeInHierarchy;
+    bool _destroyed;
 
     internal GameObject(string name, Scene scene, GameObject? parent)
     {
@@ -17,6 +21,7 @@ public sealed class GameObject
         Order = scene.World.NextObjectOrder();
         if (parent != null) { Parent = parent; parent._children.Add(this); }
         else scene.AddRoot(this);
+        _activeInHierarchy = parent?._activeInHierarchy ?? true;
     }
 
     public string name { get; set; }
@@ -29,10 +34,23 @@ public sealed class GameObject
     public IReadOnlyList<Component> Components => _components;
     /// <summary>Creation order, the tie-break for drawing and hit tests.</summary>
     public long Order { get; }
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => _destroyed;
+        internal set { _destroyed = value; RefreshActive(); }
+    }
 
     public bool activeSelf => _activeSelf;
-    public bool activeInHierarchy => _activeSelf && !IsDestroyed && (Parent?.activeInHierarchy ?? true);
+    /// <summary>Active itself, not destroyed, and every ancestor active.</summary>
+    public bool activeInHierarchy => _activeInHierarchy;
+
+    void RefreshActive()
+    {
+        var now = _activeSelf && !_destroyed && (Parent?._activeInHierarchy ?? true);
+        if (now == _activeInHierarchy) return;
+        _activeInHierarchy = now;
+        foreach (var child in _children) child.RefreshActive();
+    }
 
     /// <summary>Shows or hides the object and its children, firing OnEnable/OnDisable.</summary>
     public void SetActive(bool value)
@@ -40,6 +58,7 @@ public sealed class GameObject
         if (_activeSelf == value) return;
         var was = activeInHierarchy;
         _activeSelf = value;
+        RefreshActive();
         if (was != activeInHierarchy) World.Lifecycle.ActivationChanged(this);
     }
 
@@ -102,6 +121,7 @@ public sealed class GameObject
         Parent = newParent;
         if (newParent != null) { newParent._children.Add(this); MoveToScene(newParent.Scene); }
         else Scene.AddRoot(this);
+        RefreshActive();
     }
 
     /// <summary>The whole subtree follows, or a child detached later would become a root of the scene it left.</summary>
