@@ -14,6 +14,10 @@ internal sealed unsafe class AtlasSet : IDisposable
     public const int PageSize = 1024;
     const int Extrude = 2;
     const int Gap = 1;
+    // A page made for the last sprites of a batch is only as tall as they need: shelves in arrival
+    // order waste some room, hence the slack; past most of a page, a whole one.
+    const double ShelfSlack = 1.5;
+    const int RowStep = 64;
 
     readonly Dictionary<string, TextureRegion> _regions = new(StringComparer.Ordinal);
     readonly List<AtlasPage> _pages = new();
@@ -35,17 +39,33 @@ internal sealed unsafe class AtlasSet : IDisposable
     /// <summary>Atlas pages in use.</summary>
     public int PageCount => _pages.Count;
     /// <summary>Share of the pages' rows that hold sprites (the rest is room no later scene can use).</summary>
-    public double PageFill => _pages.Count == 0 ? 1 : _pages.Average(p => (double)p.Packer.UsedHeight / p.Packer.PageSize);
+    public double PageFill => _pages.Count == 0 ? 1 : _pages.Average(p => (double)p.Packer.UsedHeight / p.Packer.PageHeight);
     /// <summary>Pixel bytes this set holds on the GPU (software GL keeps them in the process).</summary>
     public long Bytes => _pages.Sum(p => p.Bytes) + _solo.Values.Sum(t => (long)t.Width * t.Height * 4);
     public bool TryGet(string id, out TextureRegion region) => _regions.TryGetValue(id, out region);
     public void Put(string id, TextureRegion region) => _regions[id] = region;
 
-    public TextureRegion Upload(string id, RasterImage image, Vector2 authored)
+    /// <param name="toCome">The sprites still on their way after this one, so a new page is no taller
+    /// than they need; unknown: a whole page.</param>
+    public TextureRegion Upload(string id, RasterImage image, Vector2 authored, PageRoom? toCome = null)
     {
-        var region = image.Width > PageSize / 2 || image.Height > PageSize / 2 ? AddSolo(id, image, authored) : AddPacked(id, image, authored);
+        var region = IsSolo(image.Width, image.Height) ? AddSolo(id, image, authored) : AddPacked(id, image, authored, toCome);
         _regions[id] = region;
         return region;
+    }
+
+    static bool IsSolo(int width, int height) => width > PageSize / 2 || height > PageSize / 2;
+
+    /// <summary>What a sprite of this pixel size takes on a page, with its border (none for one with a texture of its own).</summary>
+    internal static long PackedBytes(int width, int height) =>
+        IsSolo(width, height) ? 0 : (long)(width + 2 * Extrude + Gap) * (height + 2 * Extrude + Gap) * 4;
+
+    static int PageHeightFor(int paddedHeight, PageRoom? toCome)
+    {
+        if (toCome is not { } room) return PageSize;
+        var rows = paddedHeight + (int)(room.Bytes * ShelfSlack / (PageSize * 4L));
+        rows = Math.Max(rows, room.Tallest + 2 * Extrude + Gap);
+        return rows > PageSize * 3 / 4 ? PageSize : (rows + RowStep - 1) / RowStep * RowStep;
     }
 
     /// <summary>
@@ -84,14 +104,15 @@ internal sealed unsafe class AtlasSet : IDisposable
         }
     }
 
-    TextureRegion AddPacked(string id, RasterImage image, Vector2 authored)
+    TextureRegion AddPacked(string id, RasterImage image, Vector2 authored, PageRoom? toCome)
     {
         int w = image.Width + 2 * Extrude, h = image.Height + 2 * Extrude;
         int x = 0, y = 0;
         var page = _pages.Find(pg => pg.Open && pg.Packer.TryPlace(w, h, out x, out y));
         if (page == null)
         {
-            page = new AtlasPage(NewPage(), new ShelfPacker(PageSize, Gap));
+            var height = PageHeightFor(h, toCome);
+            page = new AtlasPage(NewPage(height), new ShelfPacker(PageSize, Gap, height));
             _pages.Add(page);
             page.Packer.TryPlace(w, h, out x, out y);
         }
@@ -112,9 +133,9 @@ internal sealed unsafe class AtlasSet : IDisposable
             { Margins = ClearMargins.Of(image) };
     }
 
-    static Texture2D NewPage()
+    static Texture2D NewPage(int height)
     {
-        var img = Raylib.GenImageColor(PageSize, PageSize, new Color(0, 0, 0, 0));
+        var img = Raylib.GenImageColor(PageSize, height, new Color(0, 0, 0, 0));
         var tex = Raylib.LoadTextureFromImage(img);
         Raylib.UnloadImage(img);
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);

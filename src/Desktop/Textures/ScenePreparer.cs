@@ -18,6 +18,8 @@ public sealed class ScenePreparer : IScenePreparer
     readonly TextureCache _textures;
     readonly SpriteLibrary _library;
     readonly ConcurrentQueue<(string Id, RasterImage? Image, long Taken)> _ready = new();
+    // Pixel sizes of the sprites on their way, so atlas pages are made no taller than they need.
+    readonly ConcurrentDictionary<string, (int Width, int Height)> _sizesOnTheWay = new(StringComparer.Ordinal);
     // Rasters waiting for upload at most (one bigger sprite always passes): the peak of a scene change.
     const long WaitingRasterBytes = 48L << 20;
     readonly RasterBudget _budget = new(WaitingRasterBytes);
@@ -57,22 +59,23 @@ public sealed class ScenePreparer : IScenePreparer
         _requests.Add((ids, done));
         var fresh = ids.Where(_inFlight.Add).ToList();
         var scale = _textures.RasterScale;
-        Task.Run(() => Parallel.ForEachAsync(fresh, async (id, _) =>
+        Task.Run(async () =>
         {
-            var idScale = SpriteScale.For(id, scale);
-            var bytes = RasterBytes(id, idScale);
-            await _budget.Take(bytes);
-            _ready.Enqueue((id, _library.Rasterize(id, idScale), bytes));
-        }));
+            // Every size first: the pages made for the first uploads then know what is still to come.
+            var sized = fresh.Select(id => (Id: id, Scale: SpriteScale.For(id, scale))).Select(s => (s.Id, s.Scale, Size: PixelSize(s.Id, s.Scale))).ToList();
+            foreach (var s in sized) _sizesOnTheWay[s.Id] = s.Size;
+            await Parallel.ForEachAsync(sized, async (s, _) =>
+            {
+                var bytes = (long)s.Size.Width * s.Size.Height * RasterImage.BytesPerPixel;
+                await _budget.Take(bytes);
+                _ready.Enqueue((s.Id, _library.Rasterize(s.Id, s.Scale), bytes));
+            });
+        });
         return done.Task;
     }
 
-    long RasterBytes(string id, float scale)
-    {
-        if (_library.AuthoredSize(id) is not { } size) return 0;
-        var (w, h) = SvgRasterizer.PixelSize(size.w, size.h, scale);
-        return (long)w * h * RasterImage.BytesPerPixel;
-    }
+    (int Width, int Height) PixelSize(string id, float scale) =>
+        _library.AuthoredSize(id) is { } size ? SvgRasterizer.PixelSize(size.w, size.h, scale) : (0, 0);
 
     /// <summary>
     /// Starts rasterising a scene's sprites before there is a window (or a texture cache) to put them in,
@@ -86,7 +89,9 @@ public sealed class ScenePreparer : IScenePreparer
     {
         if (prefetched != null)
         {
-            foreach (var (id, image) in prefetched.Result) _textures.Add(id, image);
+            var images = prefetched.Result.ToList();
+            for (int i = 0; i < images.Count; i++)
+                _textures.Add(images[i].Key, images[i].Value, PageRoom.Of(images.Skip(i + 1).Select(x => (x.Value.Width, x.Value.Height))));
             // The pixels are on the GPU now; holding them would keep the first scene's rasters for the whole run.
             prefetched.Result.Clear();
         }
@@ -104,7 +109,8 @@ public sealed class ScenePreparer : IScenePreparer
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalMilliseconds < budgetMs && _ready.TryDequeue(out var item))
         {
-            _textures.Add(item.Id, item.Image);
+            _sizesOnTheWay.TryRemove(item.Id, out _);
+            _textures.Add(item.Id, item.Image, PageRoom.Of(_sizesOnTheWay.Values));
             _budget.Give(item.Taken);
             _inFlight.Remove(item.Id);
             foreach (var (waiting, _) in _requests) waiting.Remove(item.Id);

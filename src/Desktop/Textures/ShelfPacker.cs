@@ -1,17 +1,21 @@
 namespace FixShine.Desktop.Textures;
 
-/// <summary>Places rectangles on one square page in rows ("shelves"), left to right, top to bottom.</summary>
+/// <summary>Places rectangles on one page in rows ("shelves"), left to right, top to bottom.</summary>
 public sealed class ShelfPacker
 {
     int _shelfY, _shelfHeight, _cursorX;
 
-    public ShelfPacker(int pageSize, int gap)
+    /// <param name="pageHeight">Rows of the page; a square page when left out.</param>
+    public ShelfPacker(int pageSize, int gap, int? pageHeight = null)
     {
         PageSize = pageSize;
+        PageHeight = pageHeight ?? pageSize;
         Gap = gap;
     }
 
+    /// <summary>The page's width.</summary>
     public int PageSize { get; }
+    public int PageHeight { get; }
     /// <summary>Empty pixels kept between neighbours.</summary>
     public int Gap { get; }
 
@@ -22,14 +26,14 @@ public sealed class ShelfPacker
     public bool TryPlace(int w, int h, out int x, out int y)
     {
         x = y = 0;
-        if (w > PageSize || h > PageSize) return false;
+        if (w > PageSize || h > PageHeight) return false;
         if (_cursorX + w > PageSize)
         {
             _shelfY += _shelfHeight + Gap;
             _shelfHeight = 0;
             _cursorX = 0;
         }
-        if (_shelfY + h > PageSize) return false;
+        if (_shelfY + h > PageHeight) return false;
         x = _cursorX;
         y = _shelfY;
         _cursorX += w + Gap;

@@ -68,14 +68,16 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>Uploads a rasterised sprite; a null image records the id as missing.</summary>
-    public TextureRegion Add(string id, RasterImage? image)
+    /// <param name="toCome">The sprites still on their way after this one; unknown when left out.</param>
+    public TextureRegion Add(string id, RasterImage? image, PageRoom? toCome = null)
     {
         if (_current.TryGet(id, out var existing)) return existing;
         if (image == null) return Missing(id);
         // A sprite that arrives during a rescale is wanted in the next set too.
         if (_rescale is { } r && r.Waiting.Add(id)) Rasterize(r, new[] { id });
-        return _current.Upload(id, image, AuthoredSize(id, image, RasterScale));
+        return _current.Upload(id, image, AuthoredSize(id, image, RasterScale), toCome);
     }
+
 
     /// <summary>Frees the sprites no longer wanted (after a scene swap); drawing one again rasterises it again.</summary>
     public int ReleaseExcept(IReadOnlySet<string> keep)

@@ -91,7 +91,7 @@ public class TextureReleaseTests
     }
 
     /// <summary>A hidden window with a fresh sprite cache, its texture cache and preparer.</summary>
-    static void InWindow(Action<TextureCache, ScenePreparer> test)
+    internal static void InWindow(Action<TextureCache, ScenePreparer> test)
     {
         var why = Display.Unavailable();
         Skip.If(why != null, $"needs a display: {why}");
