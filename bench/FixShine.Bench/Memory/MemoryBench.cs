@@ -59,12 +59,16 @@ public static class MemoryBench
             double peakAfter = 0;
             var clock = Stopwatch.StartNew();
             var peak = new PeakMoment();
+            int preparing = 0, longestPrepare = 0, prepareFrames = 0;
             Report(label, current, game);
             window.Run(() =>
             {
                 frame++;
                 var name = game.World.Scenes.ActiveName;
                 if (name != current) { current = name; changes++; measureAt = (int)frame + SettleFrames; }
+                // How long a scene's sprites take to get ready: frames in a row with some on their way.
+                if (game.Preparer.Pending > 0) preparing++;
+                else if (preparing > 0) { longestPrepare = Math.Max(longestPrepare, preparing); prepareFrames += preparing; preparing = 0; }
                 peak.Frame(() => $"{current} frame {frame - (measureAt - SettleFrames)} of the scene | sprites {game.Textures.Memory.Bytes / (1024.0 * 1024.0):F0} MB"
                     + $", {game.Preparer.Pending} on their way, {game.Textures.UnloadsWaiting} unloads waiting");
                 if (frame == measureAt)
@@ -82,6 +86,8 @@ public static class MemoryBench
             BenchReport.Figure($"{label}.sprites-rasterised-late", late, "sprites");
             BenchReport.Figure($"{label}.rss.peak", end.Peak, "MB");
             BenchReport.Note($"peak: {peak.Where}");
+            BenchReport.Figure($"{label}.preparing.longest", longestPrepare, "frames");
+            BenchReport.Figure($"{label}.preparing.total", prepareFrames, "frames");
             AudioBytes();
             // The same texture bytes in a bare window: what no cut in the game's own memory can go under.
             RelayChild($"{width}x{height}", null, $"{BareFlag}={game.Textures.Memory.Bytes / (1024.0 * 1024.0):F0}");
@@ -99,7 +105,7 @@ public static class MemoryBench
         const double Mb = 1024 * 1024;
         var font = game.Text.Font.Texture;
         BenchReport.Note($"{scene}: rss {m.Rss:F0} peak {m.Peak:F0} | anon {m.Anon:F0} heap {m.Heap:F0} files {m.Files:F0} jit {m.Jit:F0} other {m.Other:F0}"
-            + $" | gc heap {m.GcHeap:F0} committed {m.GcCommitted:F0} frag {m.GcFragmented:F0}"
+            + $" | gc heap {m.GcHeap:F0} committed {m.GcCommitted:F0} frag {m.GcFragmented:F0} ({Generations()})"
             + $" | malloc arena {m.MallocArena:F0} mmap {m.MallocMmap:F0} in-use {m.MallocInUse:F0} free {m.MallocFree:F0}"
             + $" | sprites {t.Bytes / Mb:F0} ({t.Pages} pages {t.PageFill:P0} full, {t.Textures} textures, rescale {t.RescaleBytes / Mb:F0}) masks {game.Renderer.MaskBytes / Mb:F1}"
             + $" font {font.Width}x{font.Height}"
@@ -107,6 +113,15 @@ public static class MemoryBench
             + $" | files: {string.Join(", ", m.TopFiles.Select(f => $"{f.Name} {f.Mb:F0}"))}");
         BenchReport.Figure($"{label}.{scene}.rss-after", m.Rss, "MB");
         return m;
+    }
+
+    // Each generation's size and free room after the last collection (gen0, gen1, gen2, large, pinned).
+    static string Generations()
+    {
+        var gens = GC.GetGCMemoryInfo(GCKind.Any).GenerationInfo.ToArray();
+        var names = new[] { "g0", "g1", "g2", "loh", "poh" };
+        return string.Join(" ", Enumerable.Range(0, Math.Min(gens.Length, names.Length))
+            .Select(i => $"{names[i]} {gens[i].SizeAfterBytes / (1024.0 * 1024.0):F0}/{gens[i].FragmentationAfterBytes / (1024.0 * 1024.0):F0}"));
     }
 
     // No sound card here, so the clips are never loaded: what they would take is worked out from the synthesis.
