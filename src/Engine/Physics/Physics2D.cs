@@ -57,9 +57,12 @@ public sealed class Physics2D
     internal void Tick()
     {
         var dt = _world.Time.deltaTime;
-        _ticking.Clear();
-        _ticking.AddRange(_bodies);
-        foreach (var b in _ticking) b.Tick(dt);
+        if (_bodies.Count > 0)
+        {
+            _ticking.Clear();
+            _ticking.AddRange(_bodies);
+            foreach (var b in _ticking) b.Tick(dt);
+        }
         UpdateContacts();
     }
 
@@ -70,9 +73,11 @@ public sealed class Physics2D
         var shapes = _shapes;
         var now = _now;
         live.Clear();
+        foreach (var c in _colliders) if (c.IsLive) live.Add(c);
+        // Fewer than two live colliders make no pair: with nothing touching before, there is nothing to do.
+        if (live.Count < 2 && _touching.Count == 0) return;
         shapes.Clear();
         now.Clear();
-        foreach (var c in _colliders) if (c.IsLive) live.Add(c);
         foreach (var c in live) shapes.Add(ContactShape.Of(c.Shape()));
         for (int i = 0; i < live.Count; i++)
             for (int j = i + 1; j < live.Count; j++)

@@ -76,6 +76,8 @@ public sealed class ParticleEffect : Behaviour
 
     protected internal override void Update()
     {
+        // Idle until played: most effects of a scene wait for their one moment.
+        if (!isPlaying && _particles.Count == 0) return;
         var dt = World.Time.deltaTime;
         if (isPlaying && rate > 0)
         {

@@ -48,6 +48,15 @@ public abstract class Tween
     public Tween SetRealTime(bool real = true) { UsesRealTime = real; return this; }
     public Tween OnComplete(Action action) { _onComplete += action; return this; }
 
+    /// <summary>Back to its state before it first ran, alive again; its settings and callbacks stay.</summary>
+    internal void Rewind()
+    {
+        elapsed = 0;
+        begun = superseded = false;
+        _loopsDone = 0;
+        IsAlive = true;
+    }
+
     /// <summary>Stops without completing (no callback, value stays where it is).</summary>
     public void Kill() => IsAlive = false;
 

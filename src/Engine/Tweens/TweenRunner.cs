@@ -37,6 +37,19 @@ public sealed class TweenRunner
         return tween;
     }
 
+    /// <summary>
+    /// Runs a property tween of this runner again as a fresh copy started now would run: it first moves on the
+    /// next step, from where its property is then, governs the property and runs after the tweens started before.
+    /// </summary>
+    public T Restart<T>(T tween) where T : Tween
+    {
+        if (tween.runner != this) throw new InvalidOperationException("A tween restarts on the runner that started it.");
+        _tweens.Remove(tween);
+        if (_byTarget.TryGetValue(tween.Target, out var own) && own.Remove(tween) && own.Count == 0) _byTarget.Remove(tween.Target);
+        tween.Rewind();
+        return Add(tween);
+    }
+
     /// <summary>Kills every tween on the target (no completion callbacks).</summary>
     public void KillTarget(object target)
     {

@@ -12,6 +12,8 @@ public sealed class MainThreadDispatcher
     /// <summary>Runs what was queued before this call; actions posted meanwhile wait for the next drain.</summary>
     public void RunPending()
     {
+        // Asked every step and nearly always empty: the emptiness check is the cheap one.
+        if (_queue.IsEmpty) return;
         for (var n = _queue.Count; n > 0 && _queue.TryDequeue(out var action); n--) action();
     }
 }

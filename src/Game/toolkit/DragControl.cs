@@ -39,6 +39,7 @@ public sealed class DragControl : Behaviour
     public float originalRotation;
     bool _started;
     Tween? _settle;
+    readonly HeldTween _heldScale = new(), _heldTurn = new();
     readonly List<Collider2D> _resting = new();
 
     protected override void Start()
@@ -62,8 +63,8 @@ public sealed class DragControl : Behaviour
     {
         EndSettle();
         transform.position = cam?.ScreenToWorld(screen) ?? World.Pointer.worldPosition;
-        transform.TweenScale(objScale, ScaleSeconds);
-        transform.TweenWorldRotate(rotateAngle, TurnSeconds);
+        _heldScale.Run(transform, objScale, ScaleSeconds, static (t, to, s) => t.TweenScale(to, s));
+        _heldTurn.Run(transform, WorldTurn.LocalAngle(transform, rotateAngle), TurnSeconds, static (t, to, s) => t.TweenRotate(to, s));
         if (toolAud != null && !toolAud.isPlaying) toolAud.Play();
         _isStart = true;
         if (water == null) return;
