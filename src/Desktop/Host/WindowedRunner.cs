@@ -39,7 +39,7 @@ public static class WindowedRunner
         var reading = Task.Run(() => DesktopSettings.Load(dataDir));
         var making = LaunchWorld.Start(options, dataDir, catalog, replay, reading);
         var rawButtons = Task.Run(X11RawButtons.TryOpen);
-        var glyphs = SdfGlyphs.Start();
+        var glyphs = SdfGlyphs.Start(Path.Combine(dataDir, DataFolder.CacheFolder));
         // A run that names its scene or its goal may not start at all: that is told before any window shows.
         using var launch = options.Scene != null || options.Until != null ? making.GetAwaiter().GetResult() : null;
         if (launch?.Problem is { } early) return Refuse(launch, early, options, rawButtons);

@@ -5,7 +5,8 @@ namespace FixShine.Desktop.Rendering;
 
 /// <summary>
 /// The bold system font's signed-distance glyphs, computed on a worker thread while the window
-/// opens (it is pure CPU work and the slowest part of start-up); the atlas is uploaded later.
+/// opens (it is pure CPU work and the slowest part of start-up) and kept in the cache folder for the
+/// next start; the atlas is uploaded later.
 /// </summary>
 public sealed unsafe class SdfGlyphs
 {
@@ -23,18 +24,26 @@ public sealed unsafe class SdfGlyphs
     public GlyphInfo* Glyphs { get; }
     public int Count { get; }
 
-    /// <summary>Starts finding the font and building its glyphs; the result is null when the system has no such font.</summary>
-    public static Task<SdfGlyphs?> Start() => Task.Run(Build);
+    /// <summary>Starts finding the font and building (or, with a cache folder, reading) its glyphs; the result is null when the system has no such font.</summary>
+    public static Task<SdfGlyphs?> Start(string? cacheFolder = null) => Task.Run(() => Build(cacheFolder));
 
-    static SdfGlyphs? Build()
+    static SdfGlyphs? Build(string? cacheFolder)
     {
         var bytes = SystemFont.BoldSansSerif();
         if (bytes == null) return null;
+        var cached = cacheFolder != null ? GlyphCache.PathFor(cacheFolder, bytes, AtlasSize, Codepoints) : null;
+        if (cached != null)
+        {
+            var read = GlyphCache.TryLoad(cached, Codepoints);
+            if (read != null) return new SdfGlyphs(read, Codepoints.Length);
+        }
         fixed (byte* data = bytes)
         fixed (int* cps = Codepoints)
         {
             var glyphs = Raylib.LoadFontData(data, bytes.Length, AtlasSize, cps, Codepoints.Length, FontType.Sdf);
-            return glyphs == null ? null : new SdfGlyphs(glyphs, Codepoints.Length);
+            if (glyphs == null) return null;
+            if (cached != null) _ = GlyphCache.Store(cached, glyphs, Codepoints.Length);
+            return new SdfGlyphs(glyphs, Codepoints.Length);
         }
     }
 }
