@@ -21,7 +21,9 @@ public sealed class ScenePreparer : IScenePreparer
     // Pixel sizes of the sprites on their way, so atlas pages are made no taller than they need.
     readonly ConcurrentDictionary<string, (int Width, int Height)> _sizesOnTheWay = new(StringComparer.Ordinal);
     // Rasters waiting for upload at most (one bigger sprite always passes): the peak of a scene change.
-    const long WaitingRasterBytes = 48L << 20;
+    // About two frames of uploads at 1080 x 1920: the workers still keep ahead of the main thread,
+    // and a scene's sprites no longer pile up as .NET heap beside the textures they become.
+    const long WaitingRasterBytes = 16L << 20;
     readonly RasterBudget _budget = new(WaitingRasterBytes);
     readonly List<(HashSet<string> Waiting, TaskCompletionSource Done)> _requests = new();
     readonly HashSet<string> _inFlight = new(StringComparer.Ordinal);
