@@ -21,6 +21,8 @@ public static class MemoryBench
     // A scene is measured once its sprites are up and its first tweens ran.
     const int SettleFrames = 90;
     const string LateSpriteLine = "was drawn before its scene prepared it";
+    // A safety stop only: on a loaded machine a car at 1080x1920 takes over ten minutes.
+    const double CarMinutes = 30, CycleMinutes = 60;
 
     public static void Run()
     {
@@ -78,10 +80,10 @@ public static class MemoryBench
                 }
                 // On past the car's end into the bus garage's hub, which the wipe loads with no loading bar.
                 if (doneAt < 0 && game.World.Services.Get<MilestoneLog>() is { } log && (cycle ? log.CycleDone : log.Reached.Contains(Milestones.CarComplete))) doneAt = frame;
-                return (doneAt >= 0 && frame > doneAt + SettleFrames) || clock.Elapsed.TotalMinutes > (cycle ? 25 : 10);
+                return (doneAt >= 0 && frame > doneAt + SettleFrames) || clock.Elapsed.TotalMinutes > (cycle ? CycleMinutes : CarMinutes);
             });
             var end = ProcessMemory.Now();
-            BenchReport.Note($"{changes} scene changes in {frame} frames");
+            BenchReport.Note($"{changes} scene changes in {frame} frames" + (doneAt < 0 && changes < maxChanges ? " (stopped at the time limit, before the end)" : ""));
             BenchReport.Figure($"{label}.rss-after.max", peakAfter, "MB");
             BenchReport.Figure($"{label}.sprites-rasterised-late", late, "sprites");
             BenchReport.Figure($"{label}.rss.peak", end.Peak, "MB");
