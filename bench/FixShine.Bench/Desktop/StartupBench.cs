@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using FixShine.Desktop.Host;
 
 namespace FixShine.Bench.Desktop;
 
@@ -43,44 +44,51 @@ public static partial class StartupBench
         }
     }
 
-    sealed record Launched(double FirstFrameMs, double PeakMb, IReadOnlyList<(string Step, double Ms)> Timeline);
+    sealed record Launched(double FirstFrameMs, double PeakMb, IReadOnlyList<(string Step, double Ms, double CpuMs)> Timeline);
 
-    static void Report(string key, List<Launched> warm, List<Launched> cold, (double Ms, double Mb) bare)
+    static void Report(string key, List<Launched> warm, List<Launched> cold, (double Ms, double Mb, double CpuMs) bare)
     {
         var warmMs = Median(warm.Select(l => l.FirstFrameMs));
         var coldMs = Median(cold.Select(l => l.FirstFrameMs));
         BenchReport.Figure($"{key}.bare.first-frame", bare.Ms, "ms");
         BenchReport.Figure($"{key}.warm.first-frame", warmMs, "ms", warmMs / bare.Ms, "bare-raylib-window");
         BenchReport.Figure($"{key}.cold.first-frame", coldMs, "ms", coldMs / bare.Ms, "bare-raylib-window");
+        // The main thread's CPU up to the first frame: steadier than wall time while other work loads the machine.
+        foreach (var (name, runs) in new[] { ("warm", warm), ("cold", cold) })
+        {
+            var cpu = Median(runs.Select(r => r.Timeline.FirstOrDefault(t => t.Step == LaunchClock.FirstFrame).CpuMs));
+            BenchReport.Figure($"{key}.{name}.first-frame-cpu", cpu, "ms", cpu / bare.CpuMs, "bare-raylib-window");
+        }
         BenchReport.Figure($"{key}.cold.first-frame-vs-goal", coldMs, "ms", coldMs / ColdGoalMs, "goal-1000ms");
         var peak = Median(warm.Select(l => l.PeakMb));
         BenchReport.Figure($"{key}.warm.memory.peak", peak, "MB", peak / bare.Mb, "bare-raylib-window");
         BenchReport.Note($"{key}: warm {(warmMs / bare.Ms <= WarmGoalRatio ? "meets" : "misses")} the {WarmGoalRatio}x goal, cold {(coldMs <= ColdGoalMs ? "meets" : "misses")} the {ColdGoalMs:0} ms goal");
         foreach (var (name, runs) in new[] { ("warm", warm), ("cold", cold) })
-            BenchReport.Note($"{key}.{name} timeline (ms after launch, median): " + string.Join(", ",
+            BenchReport.Note($"{key}.{name} timeline (ms after launch / ms of main-thread CPU, median): " + string.Join(", ",
                 runs[0].Timeline.Select(t => t.Step).Select(step =>
-                    $"{step} {Median(runs.Select(r => r.Timeline.FirstOrDefault(x => x.Step == step).Ms)):0}")));
+                    $"{step} {Median(runs.Select(r => r.Timeline.FirstOrDefault(x => x.Step == step).Ms)):0}" +
+                    $"/{Median(runs.Select(r => r.Timeline.FirstOrDefault(x => x.Step == step).CpuMs)):0}")));
     }
 
     static Launched LaunchGame(string game, string size, string data)
     {
         Launch(game, "--frames", "30", "--mute", "--window", size, "--data-dir", data);
         var log = File.ReadAllText(Path.Combine(data, "game.log"));
-        var timeline = StepLine().Matches(log).Select(m => (m.Groups[1].Value, Number(m.Groups[2].Value))).ToList();
+        var timeline = StepLine().Matches(log).Select(m => (m.Groups[1].Value, Number(m.Groups[2].Value), Number(m.Groups[3].Value))).ToList();
         var m = GameLine().Match(log);
         return m.Success ? new Launched(Number(m.Groups[1].Value), Number(m.Groups[2].Value), timeline) : new Launched(double.NaN, double.NaN, timeline);
     }
 
-    static (double Ms, double Mb) Bare(string output)
+    static (double Ms, double Mb, double CpuMs) Bare(string output)
     {
         var m = BareLine().Match(output);
-        return m.Success ? (Number(m.Groups[1].Value), Number(m.Groups[2].Value)) : (double.NaN, double.NaN);
+        return m.Success ? (Number(m.Groups[1].Value), Number(m.Groups[2].Value), Number(m.Groups[3].Value)) : (double.NaN, double.NaN, double.NaN);
     }
 
-    static (double Ms, double Mb) Median(IEnumerable<(double Ms, double Mb)> runs)
+    static (double Ms, double Mb, double CpuMs) Median(IEnumerable<(double Ms, double Mb, double CpuMs)> runs)
     {
         var list = runs.ToList();
-        return (Median(list.Select(r => r.Ms)), Median(list.Select(r => r.Mb)));
+        return (Median(list.Select(r => r.Ms)), Median(list.Select(r => r.Mb)), Median(list.Select(r => r.CpuMs)));
     }
 
     static string Launch(string dll, params string[] args)
@@ -102,9 +110,9 @@ public static partial class StartupBench
     [GeneratedRegex(@"first frame (\d+) ms after launch; peak memory (\d+) MB")]
     private static partial Regex GameLine();
 
-    [GeneratedRegex(@"startup: (.+?) (\d+) ms after launch")]
+    [GeneratedRegex(@"startup: (.+?) (\d+) ms after launch, (\d+) ms of CPU")]
     private static partial Regex StepLine();
 
-    [GeneratedRegex(@"bare first-frame-ms (\d+) peak-mb (\d+)")]
+    [GeneratedRegex(@"bare first-frame-ms (\d+) peak-mb (\d+) cpu-ms (\d+)")]
     private static partial Regex BareLine();
 }

@@ -101,6 +101,7 @@ public static class WindowedRunner
                 FollowsFocus = !options.Autoplay && replayer == null && options.ScreenshotsDir == null && options.Frames == null && options.Until == null,
             };
             var window = new GameWindow(world, options, renderer, preparer, audio, nudge, shots, session, rawButtons);
+            window.FirstFramePresented += () => LaunchClock.Mark(LaunchClock.FirstFrame);
             window.FirstFramePresented += warmup.Start;
             try { window.Run(options.Until is { } goal ? () => UntilGoal.Reached(world, goal) : null); }
             finally { session.Close(Raylib.IsWindowFullscreen()); }
