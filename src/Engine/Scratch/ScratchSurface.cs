@@ -14,8 +14,12 @@ public sealed class ScratchSurface : Behaviour
     /// <summary>The erased share of the opaque area, 0..1.</summary>
     public float Progress => card.Mask?.ErasedFraction ?? 0f;
 
-    public void AddProgressListener(Action<float> listener) => _listeners.Add(listener);
-    public void RemoveProgressListener(Action<float> listener) => _listeners.Remove(listener);
+    public void AddProgressListener(Action<float> listener) { _listeners.Add(listener); _calling = null; }
+    public void RemoveProgressListener(Action<float> listener) { _listeners.Remove(listener); _calling = null; }
+
+    // The listeners as they were when a report began: one may add or remove another while it runs.
+    // Kept until they change, as a stroke reports every step.
+    Action<float>[]? _calling;
 
     /// <summary>Scratches the whole card away at once.</summary>
     public void EraseAll() { card.EnsureMask(); card.Mask.Fill(erased: true); Report(); }
@@ -29,6 +33,6 @@ public sealed class ScratchSurface : Behaviour
         var f = Progress;
         if (f == _lastReported) return;
         _lastReported = f;
-        foreach (var l in _listeners.ToArray()) l(f);
+        foreach (var l in _calling ??= _listeners.ToArray()) l(f);
     }
 }

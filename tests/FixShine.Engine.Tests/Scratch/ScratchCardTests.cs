@@ -168,4 +168,20 @@ public class ScratchCardTests
         Assert.Equal(atOnce.Mask.OpaqueCount, ahead.Mask.OpaqueCount);
         Assert.True(ahead.Mask.OpaqueCount < builtWidth * Cells, "the disc's corners are not part of the mask");
     }
+
+    [Fact]
+    public void A_listener_added_or_removed_during_a_report_counts_from_the_next_report()
+    {
+        var (world, _, surface, reports) = Dirt(new Vector2(2, 2));
+        var calls = new List<string>();
+        Action<float> late = _ => calls.Add("late");
+        Action<float> once = null!;
+        once = _ => { calls.Add("once"); surface.RemoveProgressListener(once); surface.AddProgressListener(late); };
+        surface.AddProgressListener(once);
+        surface.EraseAll();
+        surface.RestoreAll();
+        surface.EraseAll();
+        Assert.Equal(new[] { "once", "late", "late" }, calls);
+        Assert.Equal(3, reports.Count);
+    }
 }
