@@ -10,7 +10,15 @@ public sealed unsafe class ScratchDrawer : IDisposable
 {
     readonly Shader _shader;
     readonly int _maskLoc, _regionLoc;
-    readonly Dictionary<ScratchCard, (Texture2D Texture, long Seen)> _masks = new();
+    // Entries are objects, not tuples: a dictionary over a struct is code of its own, compiled in the
+    // frame of the first scratch scene; over a class it shares code long compiled.
+    sealed class MaskTexture
+    {
+        public Texture2D Texture;
+        public long Seen;
+    }
+
+    readonly Dictionary<ScratchCard, MaskTexture> _masks = new();
     readonly List<ScratchCard> _stale = new();
     byte[] _rows = Array.Empty<byte>();
     long _frame;
@@ -59,18 +67,19 @@ public sealed unsafe class ScratchDrawer : IDisposable
     {
         var m = card.Mask;
         var fresh = false;
-        if (!_masks.TryGetValue(card, out var entry) || entry.Texture.Width != m.Width || entry.Texture.Height != m.Height)
+        if (!_masks.TryGetValue(card, out var entry)) _masks[card] = entry = new MaskTexture();
+        if (entry.Texture.Id == 0 || entry.Texture.Width != m.Width || entry.Texture.Height != m.Height)
         {
             if (entry.Texture.Id != 0) Raylib.UnloadTexture(entry.Texture);
             var img = Raylib.GenImageColor(m.Width, m.Height, Color.White);
             Raylib.ImageFormat(ref img, PixelFormat.UncompressedGrayscale);
-            entry = (Raylib.LoadTextureFromImage(img), _frame);
+            entry.Texture = Raylib.LoadTextureFromImage(img);
             Raylib.UnloadImage(img);
             Raylib.SetTextureFilter(entry.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
             fresh = true;
         }
-        _masks[card] = (entry.Texture, _frame);
+        entry.Seen = _frame;
         var dirty = m.TakeDirty(out var x0, out var y0, out var x1, out var y1);
         // A new texture starts white, so it takes the whole mask whatever changed lately.
         if (fresh) (dirty, x0, y0, x1, y1) = (true, 0, 0, m.Width - 1, m.Height - 1);
@@ -87,7 +96,7 @@ public sealed unsafe class ScratchDrawer : IDisposable
 
     public void Dispose()
     {
-        foreach (var (tex, _) in _masks.Values) Raylib.UnloadTexture(tex);
+        foreach (var entry in _masks.Values) Raylib.UnloadTexture(entry.Texture);
         _masks.Clear();
         Raylib.UnloadShader(_shader);
     }
