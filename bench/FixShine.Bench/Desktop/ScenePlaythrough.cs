@@ -39,6 +39,8 @@ public sealed class ScenePlaythrough
     public List<string> Order { get; } = new();
     public List<Change> Changes { get; } = new();
     public List<(double Cpu, double Frame)> Timings { get; private set; } = new();
+    /// <summary>Frames (indices into <see cref="Timings"/>) after which the bare loop ran: the next frame pays for it.</summary>
+    public List<int> BareAt { get; } = new();
     public List<string> Problems { get; } = new();
     public double PeakRssMb { get; private set; }
 
@@ -100,7 +102,7 @@ public sealed class ScenePlaythrough
             if (!sampled && world.Time.time - enteredAt >= CaptureAfterSeconds)
             {
                 sampled = true;
-                if (record.BareRuns < BareVisitsPerScene) { RunBare(game, record); skip = SkipAfterBare; }
+                if (record.BareRuns < BareVisitsPerScene) { RunBare(game, record); skip = SkipAfterBare; BareAt.Add(index); }
             }
             if (stopAt == null && plan.Advance(current, Problems.Add)) stopAt = index + TailFrames;
             if (wall.Elapsed > WallLimit) Problems.Add($"stopped after {WallLimit.TotalMinutes} wall minutes");

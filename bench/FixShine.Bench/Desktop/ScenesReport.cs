@@ -54,6 +54,41 @@ public static class ScenesReport
         BenchReport.Figure($"{key}.alloc-per-frame.mean", allocMean, "KB", allocMean / AllocGoalKb, "goal-16KB");
     }
 
+    // A steady window stays this many frames clear of a change and of a bare-loop run.
+    const int SteadyMargin = 30;
+
+    /// <summary>
+    /// The same figure with no change in it: the worst of the same number of frames in the middle of a
+    /// scene against its median. What a busy machine and the software renderer give on their own.
+    /// </summary>
+    static void Floor(ScenePlaythrough run, Dictionary<string, double> medians, string size)
+    {
+        var marks = run.Changes.Select(c => c.Frame).Concat(run.BareAt).Order().ToList();
+        var ratios = new List<double>();
+        for (int c = 0; c < run.Changes.Count; c++)
+        {
+            var scene = run.Changes[c].To;
+            var end = c + 1 < run.Changes.Count ? run.Changes[c + 1].Frame : run.Timings.Count;
+            for (int at = run.Changes[c].Frame + SteadyMargin; at + ChangeFrames + SteadyMargin <= end; at += ChangeFrames)
+            {
+                if (marks.Any(m => m >= at - SteadyMargin && m < at + ChangeFrames + SteadyMargin)) continue;
+                var worst = run.Timings.Skip(at).Take(ChangeFrames).Max(t => t.Frame);
+                ratios.Add(worst / Math.Max(1e-6, medians[scene]));
+            }
+        }
+        if (ratios.Count == 0) return;
+        var pooled = FrameStats.Of(ratios);
+        BenchReport.Note($"{ratios.Count} windows of {ChangeFrames} frames without a change");
+        BenchReport.Figure($"desktop.{size}.no-change.worst-vs-median.p50", pooled.P50, "x");
+        BenchReport.Figure($"desktop.{size}.no-change.worst-vs-median.p90", Percentile(ratios, 0.9), "x");
+    }
+
+    static double Percentile(List<double> values, double q)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[Math.Min(sorted.Count - 1, (int)(q * sorted.Count))];
+    }
+
     /// <summary>Each change's worst frame against the median of the scene swapped in; pooled, then the worst per pair of scenes.</summary>
     static void Changes(ScenePlaythrough run, string size)
     {
@@ -72,6 +107,7 @@ public static class ScenesReport
         BenchReport.Figure($"desktop.{size}.scene-change.worst-vs-median.p50", pooled.P50, "x");
         BenchReport.Figure($"desktop.{size}.scene-change.worst-vs-median.max", max.Ratio, "x");
         BenchReport.Note($"worst scene change at {size}: {max.Pair}, {max.Worst:0.0} ms");
+        Floor(run, medians, size);
         foreach (var pair in ratios.GroupBy(r => r.Pair))
         {
             var worst = pair.MaxBy(r => r.Ratio);
