@@ -88,6 +88,8 @@ public static class MemoryBench
             BenchReport.Figure($"{label}.sprites-rasterised-late", late, "sprites");
             BenchReport.Figure($"{label}.rss.peak", end.Peak, "MB");
             BenchReport.Note($"peak: {peak.Where}");
+            BenchReport.Note($"gc: {GC.CollectionCount(0)} gen0, {GC.CollectionCount(1)} gen1, {GC.CollectionCount(2)} gen2 collections, paused {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms in all");
+            BenchReport.Figure($"{label}.gc.paused", GC.GetTotalPauseDuration().TotalMilliseconds, "ms");
             BenchReport.Figure($"{label}.preparing.longest", longestPrepare, "frames");
             BenchReport.Figure($"{label}.preparing.total", prepareFrames, "frames");
             AudioBytes();
