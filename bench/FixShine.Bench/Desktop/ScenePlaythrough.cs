@@ -39,6 +39,8 @@ public sealed class ScenePlaythrough
     public List<string> Order { get; } = new();
     public List<Change> Changes { get; } = new();
     public List<(double Cpu, double Frame)> Timings { get; private set; } = new();
+    /// <summary>What each frame of <see cref="Timings"/> spent its time on.</summary>
+    public List<FixShine.Desktop.Window.FramePhases> Phases { get; private set; } = new();
     /// <summary>Frames (indices into <see cref="Timings"/>) after which the bare loop ran: the next frame pays for it.</summary>
     public List<int> BareAt { get; } = new();
     public List<string> Problems { get; } = new();
@@ -65,6 +67,7 @@ public sealed class ScenePlaythrough
         var world = game.World;
         var window = game.Window(new Options { Autoplay = true, OneStepPerFrame = true });
         Timings = window.Timings;
+        Phases = window.Phases;
         var plan = new ScenePlan(world, flags);
         string current = world.Scenes.ActiveName;
         Visit(current);

@@ -54,6 +54,19 @@ public static class ScenesReport
         BenchReport.Figure($"{key}.alloc-per-frame.mean", allocMean, "KB", allocMean / AllocGoalKb, "goal-16KB");
     }
 
+    const int WorstChangesSplit = 3;
+
+    /// <summary>A change's frames split into what they spent their time on (as the swaps mode prints them).</summary>
+    static void Split(ScenePlaythrough run, string pair, double ratio, int at)
+    {
+        BenchReport.Note($"{pair} ({ratio:0.00}x), frames around it:");
+        for (int i = Math.Max(0, at - ChangeBefore); i < Math.Min(run.Phases.Count, at - ChangeBefore + ChangeFrames); i++)
+        {
+            var p = run.Phases[i];
+            BenchReport.Note($"    {i - at,3:+0;-0;0}: {run.Timings[i].Frame,6:0.0} ms  step {p.StepMs,5:0.0} pump {p.PumpMs,5:0.0} draw {p.DrawMs,5:0.0} present {p.PresentMs,5:0.0}  gc {p.GcPauseMs,5:0.0} jit {p.JitMs,5:0.0}  thread cpu {p.CpuMs,5:0.0}");
+        }
+    }
+
     // A steady window stays this many frames clear of a change and of a bare-loop run.
     const int SteadyMargin = 30;
 
@@ -93,13 +106,13 @@ public static class ScenesReport
     static void Changes(ScenePlaythrough run, string size)
     {
         var medians = run.Scenes.ToDictionary(kv => kv.Key, kv => FrameStats.Of(kv.Value.Frames.Select(x => x.Frame)).P50);
-        var ratios = new List<(string Pair, double Ratio, double Worst)>();
+        var ratios = new List<(string Pair, double Ratio, double Worst, int Frame)>();
         foreach (var change in run.Changes)
         {
             var window = run.Timings.Skip(Math.Max(0, change.Frame - ChangeBefore)).Take(ChangeFrames).ToList();
             if (window.Count == 0) continue;
             var worst = window.Max(t => t.Frame);
-            ratios.Add(($"{change.From}>{change.To}", worst / Math.Max(1e-6, medians[change.To]), worst));
+            ratios.Add(($"{change.From}>{change.To}", worst / Math.Max(1e-6, medians[change.To]), worst, change.Frame));
         }
         if (ratios.Count == 0) return;
         var pooled = FrameStats.Of(ratios.Select(r => r.Ratio));
@@ -107,6 +120,7 @@ public static class ScenesReport
         BenchReport.Figure($"desktop.{size}.scene-change.worst-vs-median.p50", pooled.P50, "x");
         BenchReport.Figure($"desktop.{size}.scene-change.worst-vs-median.max", max.Ratio, "x");
         BenchReport.Note($"worst scene change at {size}: {max.Pair}, {max.Worst:0.0} ms");
+        foreach (var (pair, ratio, _, frame) in ratios.OrderByDescending(r => r.Ratio).Take(WorstChangesSplit)) Split(run, pair, ratio, frame);
         Floor(run, medians, size);
         foreach (var pair in ratios.GroupBy(r => r.Pair))
         {
