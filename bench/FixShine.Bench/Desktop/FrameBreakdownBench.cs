@@ -15,7 +15,7 @@ namespace FixShine.Bench.Desktop;
 /// </summary>
 public static class FrameBreakdownBench
 {
-    const int Warmup = 90, Rounds = 2, BareWarmup = 30;
+    const int Warmup = 90, Rounds = 2, BareWarmup = 30, SlowestShown = 4;
     static int Frames = 240;
     static readonly string[] DefaultScenes =
         { Scenes.MainMenu, Scenes.MainCar1, Scenes.DoorScene, Scenes.Bonnet, Scenes.TyreScene, Scenes.BumberScene, Scenes.BusWash };
@@ -108,6 +108,7 @@ public static class FrameBreakdownBench
         BenchReport.Figure($"{key}.frame.p99", frame.P99, "ms", frame.P99 / Math.Max(1e-6, frame.P50), "frame-p50");
         // The bare loop's own spread on the same machine at the same time: what the p99 goal is up against.
         BenchReport.Figure($"{key}.bare-frame.p99", bareFrame.P99, "ms", bareFrame.P99 / Math.Max(1e-6, bareFrame.P50), "bare-frame-p50");
+        BenchReport.Figure($"{key}.frame.p99-vs-bare", frame.P99, "ms", frame.P99 / Math.Max(1e-6, bareFrame.P99), "bare-frame-p99");
         BenchReport.Figure($"{key}.present.p50", FrameStats.Of(ours.Present).P50, "ms");
         ReportFaults(key, ours);
         ReportTail(key, ours, frame.P50);
@@ -139,5 +140,8 @@ public static class FrameBreakdownBench
         BenchReport.Figure($"{key}.tail.present.mean", slow.Average(i => ours.Present[i]), "ms",
             slow.Average(i => ours.Present[i]) / Math.Max(1e-6, FrameStats.Of(ours.Present).P50), "present-p50");
         BenchReport.Figure($"{key}.tail.gc-pause.mean", slow.Average(i => ours.GcPause[i]), "ms");
+        foreach (var i in slow.OrderByDescending(i => ours.Frame[i]).Take(SlowestShown))
+            BenchReport.Note($"{key} slow frame {i}: {ours.Frame[i]:0.0} ms = auto player {ours.Auto[i]:0.00} + step {ours.Step[i]:0.00} + draw {ours.Draw[i]:0.00} (CPU)"
+                + $" + present {ours.Present[i]:0.0}; GC pause {ours.GcPause[i]:0.00}");
     }
 }

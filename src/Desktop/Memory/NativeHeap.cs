@@ -11,9 +11,11 @@ public static class NativeHeap
 {
     const int M_TRIM_THRESHOLD = -1, M_MMAP_THRESHOLD = -3, M_ARENA_MAX = -8;
     // A fixed threshold also stops glibc raising it after each big free (its default), which is
-    // what let freed textures stay resident.
-    const int MmapAtBytes = 256 << 10;
-    const int TrimAboveBytes = 1 << 20;
+    // what let freed textures stay resident. The GL driver takes and frees a vertex buffer of a few
+    // hundred KB for each big draw, every frame: below these it is reused from the heap, rather than
+    // mapped afresh (or the heap's top cut and regrown) and faulted in page by page each frame.
+    const int MmapAtBytes = 1 << 20;
+    const int TrimAboveBytes = 4 << 20;
     // Rasteriser workers each get an arena by default; a few shared ones keep the idle room small.
     const int Arenas = 4;
 
