@@ -13,15 +13,16 @@ namespace FixShine.Game.Toolkit;
 public sealed class HeldTween
 {
     readonly Tween?[] _ring = new Tween?[3];
-    readonly float[] _for = new float[3];
+    readonly (float To, float Seconds)[] _for = new (float, float)[3];
     int _next;
 
+    /// <summary>This step's tween towards the value over the seconds; start makes one when none of the turn fits.</summary>
     public void Run(Transform transform, float to, float seconds, Func<Transform, float, float, Tween> start)
     {
         var slot = _ring[_next];
-        // Made for another value (a tool whose pose was changed), it is not the same tween: a new one is.
-        _ring[_next] = slot != null && _for[_next] == to ? transform.gameObject.World.Tweens.Restart(slot) : start(transform, to, seconds);
-        _for[_next] = to;
+        // Made for another value or time (a tool whose pose was changed), it is not the same tween: a new one is.
+        _ring[_next] = slot != null && _for[_next] == (to, seconds) ? transform.gameObject.World.Tweens.Restart(slot) : start(transform, to, seconds);
+        _for[_next] = (to, seconds);
         _next = (_next + 1) % _ring.Length;
     }
 }
