@@ -15,7 +15,7 @@ namespace FixShine.Bench.Desktop;
 /// </summary>
 public static class FrameBreakdownBench
 {
-    const int Warmup = 90, Rounds = 2, BareWarmup = 30, SlowestShown = 4;
+    const int Warmup = 90, Rounds = 2, BareWarmup = 30, SlowestShown = 4, SkipAfterBare = 3;
     static int Frames = 240;
     static readonly string[] DefaultScenes =
         { Scenes.MainMenu, Scenes.MainCar1, Scenes.DoorScene, Scenes.Bonnet, Scenes.TyreScene, Scenes.BumberScene, Scenes.BusWash };
@@ -48,7 +48,8 @@ public static class FrameBreakdownBench
             var bare = new List<(double Cpu, double Frame)>();
             for (int round = 0; round < Rounds; round++)
             {
-                Play(game, player, round == 0 ? Warmup : 0, null);
+                // The first frames after a bare run re-fill the driver's caches with the game's textures: not timed.
+                Play(game, player, round == 0 ? Warmup : SkipAfterBare, null);
                 Play(game, player, Frames, ours);
                 var list = DrawList.Capture(game.World, game.View, game.Catalog);
                 if (round == 0) ReportOverdraw($"frame.{width}.{scene}", list, game, width, height);
