@@ -63,9 +63,17 @@ public sealed class SceneManager
     /// Starts preparing a scene's assets that a load will ask for soon (a loading bar filling), so the
     /// load itself finds them ready. Loads nothing; a scene not in the build is quietly skipped.
     /// </summary>
-    public void Prefetch(string name)
+    public void Prefetch(string name) => Prefetch(Table.Get(name)?.For(_world.Prefs));
+
+    /// <summary>
+    /// A look-ahead at everything the scene may draw, for a load the save will have changed by the
+    /// time it comes (the hub reloading into a task of its own once a loading bar is full).
+    /// </summary>
+    public void PrefetchAll(string name) => Prefetch(Table.Get(name) is { } scene ? scene with { SpritesNow = null } : null);
+
+    void Prefetch(SceneDefinition? scene)
     {
-        if (Table.Get(name)?.For(_world.Prefs) is not { } scene) return;
+        if (scene == null) return;
         switch (_world.Services.Get<IScenePreparer>())
         {
             case IScenePrefetcher prefetcher: prefetcher.Prefetch(scene); break;

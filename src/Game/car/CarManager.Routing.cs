@@ -23,7 +23,12 @@ public sealed partial class CarManager
         var task = Prefs[Keys.Task];
         if (task <= 0) Play();
         else if (task == LastTask) endLoading.gameObject.SetActive(true);
-        else loadingPanel.gameObject.SetActive(true);
+        else
+        {
+            loadingPanel.gameObject.SetActive(true);
+            // The decoration's art waits for this press, away from the last task scene's textures; the bar's fill hides it.
+            if (task == DecorTask) World.Scenes.PrefetchAll(World.Scenes.ActiveName);
+        }
         Click();
     }
 

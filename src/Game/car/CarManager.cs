@@ -18,6 +18,7 @@ public sealed partial class CarManager : LeafTaskController
     public static readonly int LastTask = Scenes.CarTasks.Count;
     public static readonly int RustTask = TaskOrder.Car.NumberOf(Scenes.CarRust);
     public static readonly int LeafTask = TaskOrder.Car.NumberOf(Scenes.CarLeaves);
+    public static readonly int DecorTask = TaskOrder.Car.NumberOf(Scenes.CarDecoration);
     /// <summary>The bus ladder has levels 0 to 7; above that it has been finished.</summary>
     public static readonly int LastBusLevel = Scenes.BusLadder.Count - 1;
     public const float BottomBarAway = -400f, TopBarAway = 200f;

@@ -12,8 +12,7 @@ public class SceneSpritesNowTests
         public Task Prepare(SceneDefinition scene) { Asked.Add(scene.Sprites); return Task.CompletedTask; }
     }
 
-    [Fact]
-    public void The_preparer_gets_the_sprites_for_the_save_as_it_stands()
+    static (FixShine.Engine.Core.World World, RecordingPreparer Preparer) HubAndDoor()
     {
         var world = TestWorld.Create();
         var preparer = new RecordingPreparer();
@@ -23,6 +22,13 @@ public class SceneSpritesNowTests
             SpritesNow = prefs => prefs.GetInt("Mode") == 1 ? new[] { "car", "bus", "car" } : new[] { "car" },
         });
         world.Scenes.Table.Register(new SceneDefinition("Door", _ => { }, new[] { "door" }));
+        return (world, preparer);
+    }
+
+    [Fact]
+    public void The_preparer_gets_the_sprites_for_the_save_as_it_stands()
+    {
+        var (world, preparer) = HubAndDoor();
 
         world.Scenes.Prefetch("Hub");
         world.Prefs.SetInt("Mode", 1);
@@ -30,5 +36,14 @@ public class SceneSpritesNowTests
         world.Scenes.LoadAsync("Door");
 
         Assert.Equal(new[] { new[] { "car" }, new[] { "car", "bus" }, new[] { "door" } }, preparer.Asked);
+    }
+
+    [Fact]
+    public void A_look_ahead_at_all_of_a_scene_asks_for_every_sprite_it_may_draw_whatever_the_save()
+    {
+        var (world, preparer) = HubAndDoor();
+        world.Scenes.PrefetchAll("Hub");
+        world.Scenes.PrefetchAll("Nowhere");
+        Assert.Equal(new[] { new[] { "car", "bus" } }, preparer.Asked);
     }
 }

@@ -1,4 +1,6 @@
 using FixShine.Engine.Scenes;
+using FixShine.Game.SceneBuilders.Decor;
+using FixShine.Game.SceneBuilders.Hub;
 using FixShine.Game.Shell;
 using FixShine.Game.Testing;
 
@@ -10,9 +12,11 @@ public class HubLookAheadTests
     sealed class NotingPreparer(GameHost host) : IScenePreparer
     {
         public readonly List<(string Scene, long Frame)> Asked = new();
+        public readonly List<IReadOnlyList<string>> Sprites = new();
         public Task Prepare(SceneDefinition scene)
         {
             Asked.Add((scene.Name, host.World.Time.frameCount));
+            Sprites.Add(scene.Sprites ?? Array.Empty<string>());
             return Task.CompletedTask;
         }
     }
@@ -31,5 +35,34 @@ public class HubLookAheadTests
         var fill = (LoadingFillSequence.FirstSeconds + LoadingFillSequence.LastSeconds) * 60;
         Assert.InRange(door[1] - door[0], fill - 2, fill + 2);
         Assert.Equal(host.World.Time.frameCount, door[1]); // the load still swaps in the step the bar is full
+    }
+
+    [Fact]
+    public void The_hub_at_the_decoration_waits_with_its_own_art_and_its_play_prepares_the_rest_while_the_bar_fills()
+    {
+        using var host = GameHost.Headless();
+        foreach (var (key, value) in new[] { (Keys.Task, 6), (Keys.C1, 6), (Keys.Leaf, 2), (Keys.CoinCheck, 5) }) host.Prefs.SetInt(key, value);
+        var preparer = new NotingPreparer(host);
+        host.World.Services.Set<IScenePreparer>(preparer);
+        host.World.Scenes.LoadAsync(Scenes.MainCar1);
+        host.Step();
+        var hub = host.Hub();
+        var whole = host.World.Scenes.Table.Get(Scenes.MainCar1)!.Sprites!;
+        var own = preparer.Sprites.Single();
+        var later = whole.Except(own).ToList();
+        Assert.NotEmpty(later.Intersect(HubBusBuilder.Sprites));
+        Assert.NotEmpty(later.Intersect(DecorCatalog.Sprites));
+
+        host.Run(HubStage.Arrived);
+        host.Pointer.Click(hub.playbtnImg.gameObject);
+        host.Pointer.Click(hub.playbtnImg.gameObject);
+        var pressed = host.World.Time.frameCount;
+        Assert.Equal(2, preparer.Sprites.Count);
+        Assert.Equal(whole.Order(), preparer.Sprites[1].Order());
+        Assert.True(host.RunUntilReloaded(hub, LoadingFillSequence.FirstSeconds + LoadingFillSequence.LastSeconds + 1));
+        Assert.InRange(host.World.Time.frameCount - pressed, (LoadingFillSequence.FirstSeconds + LoadingFillSequence.LastSeconds) * 60 - 2, 1e9);
+        // The reload asks for what the press prepared, so it swaps in as soon as the bar is full.
+        Assert.Equal(whole.Order(), preparer.Sprites[^1].Order());
+        Assert.True(host.Hub().decor.decorBar.TrueForAll(bar => bar.gameObject.activeSelf));
     }
 }

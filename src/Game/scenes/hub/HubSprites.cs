@@ -1,4 +1,5 @@
 using FixShine.Engine.Prefs;
+using FixShine.Game.Car;
 using FixShine.Game.SceneBuilders.Bus;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.SceneBuilders.Decor;
@@ -8,13 +9,13 @@ namespace FixShine.Game.SceneBuilders.Hub;
 
 /// <summary>
 /// The hub's sprites: every one it may draw, and the part it draws for the save as it stands: the
-/// bus garage's art is kept out of the car garage until the car's decoration (whose wipe brings the
-/// bus in with no loading bar in between), and the decoration's trays and their art out of every
-/// hub that cannot start the decoration.
+/// decoration's trays and their art and the bus garage's art (the decoration's wipe brings the bus
+/// in with no loading bar in between) are kept out of the car garage until its Play starts the
+/// decoration. Until then the hub waits with its own art only, so a task scene's textures and
+/// these are never all alive together; the Play's loading bar prepares them (<see cref="CarManager.PlayNext"/>).
 /// </summary>
 public static class HubSprites
 {
-    static readonly int DecorTask = TaskOrder.Car.NumberOf(Scenes.CarDecoration);
     static readonly string[] HandSprites = { HandHints.Sprite };
 
     /// <summary>Every sprite the hub may draw: the car's layers and choices, the bus, the panels.</summary>
@@ -28,9 +29,12 @@ public static class HubSprites
         return prefs.GetInt(Keys.Mode) != 0 || decorating ? common.Concat(Bus()) : common;
     }
 
-    /// <summary>The car garage at its decoration, or a replay of it: the hub's trays can come up.</summary>
+    /// <summary>
+    /// The hub going into the decoration (or a replay of it), or a car past it whose wipe is still
+    /// ahead (the game closed inside it): the hub's trays can come up.
+    /// </summary>
     public static bool Decorating(IPreferenceStore prefs) =>
-        (prefs.GetInt(Keys.Mode) == 0 && prefs.GetInt(Keys.Task) >= DecorTask) || prefs.GetInt(Keys.Decor) == 1;
+        (prefs.GetInt(Keys.Mode) == 0 && prefs.GetInt(Keys.Task) > CarManager.DecorTask) || prefs.GetInt(Keys.Decor) == 1;
 
     static IEnumerable<string> Bus() => HubBusBuilder.Sprites.Concat(BusSelectionBuilder.Sprites);
 
