@@ -26,21 +26,23 @@ public sealed class PrivateDisplay : IDisposable
 
     public static PrivateDisplay Start()
     {
-        // A free display number: no socket and no lock file of a running server.
-        for (int n = 140 + Random.Shared.Next(40); n < 400; n++)
+        // Xvfb picks the first number that is free in every sense (lock file, socket file and the abstract
+        // socket, which a server in another container can hold with no file here) and writes it to its output.
+        var server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -terminate -screen 0 1280x1024x24 -nolisten tcp")
+            { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true })!;
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var number = server.StandardOutput.ReadLineAsync();
+        if (number.Wait(TimeSpan.FromSeconds(10)) && int.TryParse(number.Result, out var n))
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var server = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -terminate -screen 0 1280x1024x24 -nolisten tcp")
-                { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true })!;
-            var clock = Stopwatch.StartNew();
-            while (clock.Elapsed < TimeSpan.FromSeconds(10) && !server.HasExited)
-            {
-                if (File.Exists($"/tmp/.X11-unix/X{n}")) return new PrivateDisplay(server, $":{n}");
-                Thread.Sleep(50);
-            }
-            if (!server.HasExited) server.Kill();
-            server.Dispose();
+            var name = $":{n}";
+            var ready = Stopwatch.StartNew();
+            // The number is written once the server listens; its socket file can trail it by a moment.
+            while (ready.Elapsed < TimeSpan.FromSeconds(5) && !server.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(20);
+            if (!server.HasExited) return new PrivateDisplay(server, name);
         }
+        if (!server.HasExited) server.Kill();
+        server.Dispose();
         throw new InvalidOperationException("no Xvfb display could be started");
     }
 

@@ -24,20 +24,24 @@ public class QuickInputWindowTests
         using var game = Process.Start(info)!;
         var lines = new List<string>();
         game.OutputDataReceived += (_, e) => { if (e.Data != null) lock (lines) lines.Add(e.Data); };
-        game.ErrorDataReceived += (_, _) => { };
+        // Warnings (a stalled main loop) and a crash's last words arrive here: kept for the failure message.
+        game.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (lines) lines.Add("stderr: " + e.Data); };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         try
         {
-            Assert.True(WaitFor(lines, l => l.StartsWith("startup: first scene", StringComparison.Ordinal), 30), "the window never showed its first scene");
+            Assert.True(WaitFor(lines, l => l.StartsWith("startup: first frame", StringComparison.Ordinal), 30), "the window never showed its first frame" + Tail(game, lines));
             Thread.Sleep(1000);
             var window = display.Xdotool("search", "--sync", "--name", "Fix & Shine").Split('\n')[0];
-            // Press and release in one go: both reach the window before its next poll.
-            display.Xdotool("mousemove", "--window", window, $"{SettingsX}", $"{SettingsY}", "mousedown", "1", "mouseup", "1");
+            // The pointer first, so the window has seen it arrive; then press and release in one go:
+            // both reach the window before its next poll.
+            display.Xdotool("mousemove", "--window", window, $"{SettingsX}", $"{SettingsY}");
+            Thread.Sleep(300);
+            display.Xdotool("mousedown", "1", "mouseup", "1");
             Thread.Sleep(500);
             display.Xdotool("keydown", "Escape", "keyup", "Escape");
             Assert.True(WaitFor(lines, l => l == "Esc closed the open panel", 10),
-                "the quick click did not open the settings or the quick Esc did not close them:\n" + string.Join('\n', Snapshot(lines).TakeLast(10)));
+                "the quick click did not open the settings or the quick Esc did not close them" + Tail(game, lines));
         }
         finally
         {
@@ -56,6 +60,13 @@ public class QuickInputWindowTests
             Thread.Sleep(50);
         }
         return false;
+    }
+
+    /// <summary>Whether the game is still running, and its last lines without raylib's texture and sound chatter.</summary>
+    static string Tail(Process game, List<string> lines)
+    {
+        var state = game.HasExited ? $"the game exited with code {game.ExitCode}" : "the game is still running";
+        return $" ({state}):\n" + string.Join('\n', Snapshot(lines).Where(l => !l.Contains("TEXTURE:", StringComparison.Ordinal) && !l.Contains("ALSA lib", StringComparison.Ordinal)).TakeLast(25));
     }
 
     static List<string> Snapshot(List<string> lines) { lock (lines) return lines.ToList(); }
