@@ -41,7 +41,9 @@ public sealed partial class X11RawButtons : IDisposable
     static unsafe int? Select(IntPtr display)
     {
         if (XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) == 0) return null;
-        int major = 2, minor = 0;
+        // 2.1 or later: a 2.0 client gets no raw events while another client holds a grab, and the window's
+        // own press starts one: every release would reach the game only polls later, from the polled state.
+        int major = 2, minor = 2;
         if (XIQueryVersion(display, ref major, ref minor) != 0) return null;
         var bits = stackalloc byte[4];
         bits[RawButtonPress >> 3] |= 1 << (RawButtonPress & 7);

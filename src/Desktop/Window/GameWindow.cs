@@ -95,15 +95,15 @@ public sealed class GameWindow
             var marks = RecordTimings ? FramePhases.Mark() : default;
             var focused = Raylib.IsWindowFocused();
             var paused = _session?.Update(focused) == true;
-            if (!paused) HandleKeys();
             _focus.Update(focused);
             var view = ViewLetterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _input.Poll(view);
+            if (!paused) { HandleKeys(); RunWaitingKeys(); }
             // A paused game runs no step at all, so nothing can be skipped or run twice on resume;
             // clicks made while paused are not played late.
             // Paused on purpose, the loop still answers: the watchdog must not take it for a hang.
             _steps.BeginFrame(_options.OneStepPerFrame ? GameTime.Step : Raylib.GetFrameTime(), paused);
-            if (paused) { _input.Queue.DropPending(); ANROptimizer.Beat(_world); }
+            if (paused) { _input.Queue.DropPending(); _waitingKeys.Clear(); ANROptimizer.Beat(_world); }
             else StepWorld();
             var stepped = frameClock.Elapsed.TotalMilliseconds;
             _preparer.Pump();
@@ -160,9 +160,23 @@ public sealed class GameWindow
             if (key == KeyboardKey.F11 || (alt && enter)) WindowSetup.ToggleFullscreen();
             // A replay's keys come from its file; the player's would only disturb it.
             else if (_session?.Replayer != null) continue;
-            else if (key == KeyboardKey.Escape) RunKey(KeyAction.Back);
-            else if (enter || key == KeyboardKey.Space) RunKey(KeyAction.Primary);
+            else if (key == KeyboardKey.Escape) _waitingKeys.Add(KeyAction.Back);
+            else if (enter || key == KeyboardKey.Space) _waitingKeys.Add(KeyAction.Primary);
         }
+    }
+
+    readonly List<KeyAction> _waitingKeys = new();
+
+    /// <summary>
+    /// Runs the keys at the start of a frame once every pointer edge seen so far has reached the game and
+    /// been drawn: a click and then Esc, both made during one long frame, open the panel, then close it.
+    /// </summary>
+    void RunWaitingKeys()
+    {
+        var pointerFromQueue = _autoPlayer == null && _session?.Replayer == null;
+        if (_waitingKeys.Count == 0 || (pointerFromQueue && _input.Queue.Pending > 0)) return;
+        foreach (var action in _waitingKeys) RunKey(action);
+        _waitingKeys.Clear();
     }
 
     void RunKey(KeyAction action)

@@ -8,8 +8,11 @@ public class QuickInputWindowTests
     /// <summary>The home screen's settings button in a 540 x 960 window: its centre, 65 px in from the top-right corner.</summary>
     const int SettingsX = 475, SettingsY = 65;
 
-    [SkippableFact]
-    public void A_click_and_an_Esc_tap_each_shorter_than_a_frame_both_count()
+    /// <param name="stalled">The game is stopped while both are made, as in a long frame: they reach it in one poll.</param>
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_click_and_an_Esc_tap_each_shorter_than_a_frame_both_count_in_their_order(bool stalled)
     {
         var why = PrivateDisplay.Unavailable();
         Skip.If(why != null, $"Quick input test skipped: {why}");
@@ -37,9 +40,11 @@ public class QuickInputWindowTests
             // both reach the window before its next poll.
             display.Xdotool("mousemove", "--window", window, $"{SettingsX}", $"{SettingsY}");
             Thread.Sleep(300);
+            if (stalled) Signal(game, "STOP");
             display.Xdotool("mousedown", "1", "mouseup", "1");
             Thread.Sleep(500);
             display.Xdotool("keydown", "Escape", "keyup", "Escape");
+            if (stalled) { Thread.Sleep(300); Signal(game, "CONT"); }
             Assert.True(WaitFor(lines, l => l == "Esc closed the open panel", 10),
                 "the quick click did not open the settings or the quick Esc did not close them" + Tail(game, lines));
         }
@@ -49,6 +54,12 @@ public class QuickInputWindowTests
             if (!game.HasExited) game.Kill(entireProcessTree: true);
             game.WaitForExit(5000);
         }
+    }
+
+    static void Signal(Process game, string signal)
+    {
+        using var kill = Process.Start("kill", [$"-{signal}", game.Id.ToString()]);
+        kill.WaitForExit();
     }
 
     static bool WaitFor(List<string> lines, Func<string, bool> match, double seconds)
@@ -62,11 +73,11 @@ public class QuickInputWindowTests
         return false;
     }
 
-    /// <summary>Whether the game is still running, and its last lines without raylib's texture and sound chatter.</summary>
+    /// <summary>Whether the game is still running, and its last lines without raylib's and the sound library's chatter.</summary>
     static string Tail(Process game, List<string> lines)
     {
         var state = game.HasExited ? $"the game exited with code {game.ExitCode}" : "the game is still running";
-        return $" ({state}):\n" + string.Join('\n', Snapshot(lines).Where(l => !l.Contains("TEXTURE:", StringComparison.Ordinal) && !l.Contains("ALSA lib", StringComparison.Ordinal)).TakeLast(25));
+        return $" ({state}):\n" + string.Join('\n', Snapshot(lines).Where(l => !l.StartsWith("INFO:", StringComparison.Ordinal) && !l.Contains("ALSA lib", StringComparison.Ordinal)).TakeLast(25));
     }
 
     static List<string> Snapshot(List<string> lines) { lock (lines) return lines.ToList(); }
