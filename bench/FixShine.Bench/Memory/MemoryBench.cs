@@ -142,7 +142,8 @@ public static class MemoryBench
     {
         var m = BareTextures.Run(width, height, megabytes);
         BenchReport.Figure($"memory.{width}.bare-window-with-{megabytes:F0}MB-textures.rss", m.Rss, "MB");
-        BenchReport.Note($"bare: files {m.Files:F0} anon {m.Anon:F0} heap {m.Heap:F0} (malloc mmap {m.MallocMmap:F0})");
+        BenchReport.Note($"bare: files {m.Files:F0} anon {m.Anon:F0} heap {m.Heap:F0} jit {m.Jit:F0} (malloc mmap {m.MallocMmap:F0})"
+            + $" | files: {string.Join(", ", m.TopFiles.Select(f => $"{f.Name} {f.Mb:F0}"))}");
     }
 
     static void RelayChild(string size, string? changes, string? bare = null, bool cycle = false)

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace FixShine.Assets;
@@ -8,10 +7,10 @@ namespace FixShine.Assets;
 public sealed class SpriteDiskCache
 {
     /// <summary>Bump when rasterising or the file layout changes, so old entries stop matching.</summary>
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
 
     private const uint Magic = 0x58505346; // "FSPX" little-endian
-    private const int ChecksumLength = 16;
+    private const int ChecksumLength = ContentHash.Length;
     private const int HeaderLength = 4 + 4 + 4 + 4 + ChecksumLength;
     private const string Extension = ".px";
 
@@ -23,11 +22,11 @@ public sealed class SpriteDiskCache
     /// <summary>Uses (and lazily creates) a directory for cache files.</summary>
     public SpriteDiskCache(string directory) => _directory = directory;
 
-    /// <summary>Cache key for SVG text at a scale: hex SHA-256 of content, scale, format and rasteriser version.</summary>
+    /// <summary>Cache key for SVG text at a scale: hex hash of content, scale, format and rasteriser version.</summary>
     public static string KeyFor(string svgText, float scale)
     {
         var content = Encoding.UTF8.GetBytes($"v{FormatVersion}|{RasterizerVersion}|{BitConverter.SingleToInt32Bits(scale)}|{svgText}");
-        return Convert.ToHexString(SHA256.HashData(content));
+        return ContentHash.Hex(content);
     }
 
     /// <summary>Full path of a key's file.</summary>
@@ -74,7 +73,7 @@ public sealed class SpriteDiskCache
         BinaryPrimitives.WriteInt32LittleEndian(header[4..], FormatVersion);
         BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Width);
         BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.Height);
-        SHA256.HashData(image.Pixels).AsSpan(0, ChecksumLength).CopyTo(header[16..]);
+        ContentHash.Of(image.Pixels).CopyTo(header[16..]);
         to.Write(header);
         to.Write(image.Pixels);
     }
@@ -92,7 +91,7 @@ public sealed class SpriteDiskCache
         if (from.Length - HeaderLength != length) return null;
         var pixels = new byte[length];
         if (from.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) < pixels.Length) return null;
-        if (!SHA256.HashData(pixels).AsSpan(0, ChecksumLength).SequenceEqual(header.Slice(16, ChecksumLength))) return null;
+        if (!ContentHash.Of(pixels).AsSpan().SequenceEqual(header.Slice(16, ChecksumLength))) return null;
         return new RasterImage(width, height, pixels);
     }
 

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 using System.Text;
+using FixShine.Assets;
 using Raylib_cs;
 
 namespace FixShine.Desktop.Rendering;
@@ -12,10 +12,10 @@ namespace FixShine.Desktop.Rendering;
 /// </summary>
 public static unsafe class GlyphCache
 {
-    /// <summary>Bump when the file layout changes.</summary>
-    const int FormatVersion = 1;
+    /// <summary>Bump when the file layout or its checksum changes.</summary>
+    const int FormatVersion = 2;
     const uint Magic = 0x4C475346; // "FSGL" little-endian
-    const int ChecksumLength = 16, HeaderLength = 4 + 4 + 4 + ChecksumLength, FieldsPerGlyph = 8;
+    const int ChecksumLength = ContentHash.Length, HeaderLength = 4 + 4 + 4 + ChecksumLength, FieldsPerGlyph = 8;
     const int MaxSide = 1024;
 
     static readonly string RaylibVersion = typeof(Raylib).Assembly.GetName().Version?.ToString() ?? "?";
@@ -24,7 +24,7 @@ public static unsafe class GlyphCache
     public static string PathFor(string folder, byte[] font, int size, IReadOnlyList<int> codepoints)
     {
         var recipe = Encoding.UTF8.GetBytes($"v{FormatVersion}|{RaylibVersion}|{size}|{string.Join(',', codepoints)}|");
-        return Path.Combine(folder, "glyphs-" + Convert.ToHexString(SHA256.HashData([.. recipe, .. font])) + ".sdf");
+        return Path.Combine(folder, "glyphs-" + ContentHash.Hex([.. recipe, .. font]) + ".sdf");
     }
 
     /// <summary>The glyphs in raylib's own memory (UnloadFont frees them), or null when the file is missing, damaged or for other codepoints.</summary>
@@ -37,7 +37,7 @@ public static unsafe class GlyphCache
         if (BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(4)) != FormatVersion) return null;
         var body = file.AsSpan(HeaderLength);
         if (BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(8)) != body.Length) return null;
-        if (!SHA256.HashData(body)[..ChecksumLength].AsSpan().SequenceEqual(file.AsSpan(12, ChecksumLength))) return null;
+        if (!ContentHash.Of(body).AsSpan().SequenceEqual(file.AsSpan(12, ChecksumLength))) return null;
         return Parse(body, codepoints);
     }
 
@@ -93,7 +93,7 @@ public static unsafe class GlyphCache
         BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), FormatVersion);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), body.Length);
-        SHA256.HashData(body).AsSpan(0, ChecksumLength).CopyTo(header.AsSpan(12));
+        ContentHash.Of(body).CopyTo(header.AsSpan(12));
         var temp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
         try
         {
