@@ -12,6 +12,9 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 
+    /// <summary>Some tween was ever started on it: a teardown looks up only those (hashing every component costs).</summary>
+    internal bool everTweened;
+
     internal virtual void OnAttached() { }
     internal virtual void OnDetached() { }
 }

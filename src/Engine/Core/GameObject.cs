@@ -12,6 +12,8 @@ public sealed class GameObject
     // object instead of walking to the root.
     bool _activeInHierarchy;
     bool _destroyed;
+    /// <summary>Some tween was ever started on it (see <see cref="Component.everTweened"/>).</summary>
+    internal bool everTweened;
 
     internal GameObject(string name, Scene scene, GameObject? parent)
     {

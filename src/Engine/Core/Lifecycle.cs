@@ -17,7 +17,18 @@ public sealed class Lifecycle
     internal Lifecycle(World world) => _world = world;
 
     /// <summary>Behaviours that exist and are not destroyed, in creation order.</summary>
-    public IReadOnlyList<Behaviour> Live => _live;
+    public IReadOnlyList<Behaviour> Live { get { DropDestroyed(); return _live; } }
+
+    // A swap destroys hundreds of behaviours: removing each from the list by a scan was quadratic
+    // in the scene's size, so they are marked and dropped in one pass before the list is next read.
+    int _destroyedInLive;
+
+    void DropDestroyed()
+    {
+        if (_destroyedInLive == 0) return;
+        _live.RemoveAll(static b => b.destroyed);
+        _destroyedInLive = 0;
+    }
 
     // Typed views of Live, rebuilt only after a behaviour came or went: lookups asked every step
     // (the auto player's) then cost a few items instead of a scan of every behaviour.
@@ -36,6 +47,7 @@ public sealed class Lifecycle
         if (!_views.TryGetValue(typeof(T), out var view)) _views[typeof(T)] = view = new LiveView { Items = new List<T>() };
         var items = (List<T>)view.Items;
         if (view.Version == _liveVersion) return items;
+        DropDestroyed();
         items.Clear();
         foreach (var b in _live) if (b is T t) items.Add(t);
         view.Version = _liveVersion;
@@ -141,6 +153,7 @@ public sealed class Lifecycle
     List<Behaviour> LiveUpdaters()
     {
         if (_updatersVersion == _liveVersion) return _updaters;
+        DropDestroyed();
         _updaters.Clear();
         foreach (var b in _live) if (UpdateHook.Overridden(b.GetType())) _updaters.Add(b);
         _updatersVersion = _liveVersion;
@@ -166,8 +179,15 @@ public sealed class Lifecycle
     internal void DestroyNow(GameObject obj)
     {
         if (obj.IsDestroyed) return;
-        foreach (var child in obj.Children.ToList()) DestroyNow(child);
-        var behaviours = obj.Components.OfType<Behaviour>().ToList();
+        if (obj.Children.Count > 0)
+        {
+            var children = Rent(_spareObjectLists);
+            children.AddRange(obj.Children);
+            foreach (var child in children) DestroyNow(child);
+            Return(_spareObjectLists, children);
+        }
+        var behaviours = Rent(_spareBehaviourLists);
+        foreach (var c in obj.Components) if (c is Behaviour b) behaviours.Add(b);
         foreach (var b in behaviours)
         {
             if (b.enabledFired) { b.enabledFired = false; _world.Sequences.StopAll(b); Guard(b, b.OnDisable); }
@@ -178,14 +198,27 @@ public sealed class Lifecycle
             if (b.awoken) Guard(b, b.OnDestroy);
             _world.Sequences.StopAll(b);
             _world.Delayed.CancelAll(b);
-            _live.Remove(b);
+            _destroyedInLive++;
             _liveVersion++;
         }
+        Return(_spareBehaviourLists, behaviours);
         obj.IsDestroyed = true;
         foreach (var c in obj.Components) { _world.Tweens.KillTarget(c); c.OnDetached(); }
         _world.Tweens.KillTarget(obj.transform);
         _world.Tweens.KillTarget(obj);
         obj.DetachFromParent();
+    }
+
+    // The teardown's snapshots of children and behaviours, reused: a swap walks every object of a scene.
+    readonly Stack<List<GameObject>> _spareObjectLists = new();
+    readonly Stack<List<Behaviour>> _spareBehaviourLists = new();
+
+    static List<T> Rent<T>(Stack<List<T>> spares) => spares.Count > 0 ? spares.Pop() : new List<T>();
+
+    static void Return<T>(Stack<List<T>> spares, List<T> list)
+    {
+        list.Clear();
+        spares.Push(list);
     }
 
     static readonly Action<Behaviour> RunUpdate = b => b.Update();

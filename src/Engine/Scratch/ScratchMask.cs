@@ -17,8 +17,10 @@ public sealed class ScratchMask
         Height = Math.Max(1, height);
         _coverage = new byte[Width * Height];
         Array.Fill(_coverage, (byte)255);
-        _opaque = opaque is { } o && o.Length == Width * Height ? (bool[])o.Clone() : Enumerable.Repeat(true, Width * Height).ToArray();
-        OpaqueCount = _opaque.Count(x => x);
+        if (opaque is { } o && o.Length == Width * Height) _opaque = (bool[])o.Clone();
+        else Array.Fill(_opaque = new bool[Width * Height], true);
+        // Made in a scene's first frame: a vectorised count, not a delegate call per cell.
+        OpaqueCount = _opaque.AsSpan().Count(true);
         MarkAllDirty();
     }
 

@@ -32,6 +32,8 @@ public sealed class TweenRunner
         tween.runner = this;
         tween.startFrame = _world.Time.frameCount;
         _tweens.Add(tween);
+        if (tween.Target is Component component) component.everTweened = true;
+        else if (tween.Target is GameObject obj) obj.everTweened = true;
         if (!_byTarget.TryGetValue(tween.Target, out var own)) _byTarget[tween.Target] = own = new List<Tween>();
         own.Add(tween);
         return tween;
@@ -53,6 +55,7 @@ public sealed class TweenRunner
     /// <summary>Kills every tween on the target (no completion callbacks).</summary>
     public void KillTarget(object target)
     {
+        if (target is Component { everTweened: false } or GameObject { everTweened: false }) return;
         if (_byTarget.TryGetValue(target, out var own)) foreach (var t in own) t.IsAlive = false;
     }
 

@@ -26,4 +26,20 @@ public class LiveViewTests
         Assert.Empty(world.Lifecycle.LiveOf<IMarked>());
         Assert.Equal(world.Lifecycle.Live.OfType<Behaviour>(), world.Lifecycle.LiveOf<Behaviour>());
     }
+
+    [Fact]
+    public void Behaviours_destroyed_together_leave_the_rest_in_creation_order()
+    {
+        var world = TestWorld.Create();
+        var probes = Enumerable.Range(0, 6).Select(i => world.Spawn($"p{i}").AddComponent<Probe>()).ToList();
+        var parent = world.Spawn("parent");
+        var children = Enumerable.Range(0, 3).Select(i => world.Scenes.Active.CreateObject($"c{i}", parent).AddComponent<Probe>()).ToList();
+        GameObject.Destroy(probes[1].gameObject);
+        GameObject.Destroy(probes[4].gameObject);
+        GameObject.Destroy(parent);
+        world.Step();
+        Assert.Equal(new[] { probes[0], probes[2], probes[3], probes[5] }, world.Lifecycle.Live.OfType<Probe>());
+        Assert.Equal(new[] { probes[0], probes[2], probes[3], probes[5] }, world.Lifecycle.LiveOf<Probe>());
+        Assert.All(children, c => Assert.DoesNotContain(c, world.Lifecycle.Live));
+    }
 }
