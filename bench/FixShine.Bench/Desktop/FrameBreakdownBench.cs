@@ -11,19 +11,25 @@ namespace FixShine.Bench.Desktop;
 /// Where the main thread's time before EndDrawing goes, scene by scene: the auto player, the world's
 /// step and the draw, in thread CPU time, against a bare raylib loop drawing the scene's sprites,
 /// game and bare alternated in one process. Flags: --size 540|1080, --scenes A,B (default: the car's),
-/// --frames N (timed frames per round, default 240; more for a profiler to sample).
+/// --frames N (timed frames per block, default 120; more for a profiler to sample), --rounds N (blocks, default 8),
+/// --gc-log (why the collector ran in the timed frames, and what was allocated).
 /// </summary>
 public static class FrameBreakdownBench
 {
-    const int Warmup = 90, Rounds = 2, BareWarmup = 30, SlowestShown = 4, SkipAfterBare = 3;
-    static int Frames = 240;
+    // Game and bare loop take turns in short blocks, so both meet the same load on a busy machine;
+    // the first frames after each turn refill the driver's caches with the other's textures: not timed.
+    const int Warmup = 90, SkipAfterTurn = 3, SlowestShown = 4;
+    static int Frames = 120, Rounds = 8;
+    static GcLog? Gc;
     static readonly string[] DefaultScenes =
         { Scenes.MainMenu, Scenes.MainCar1, Scenes.DoorScene, Scenes.Bonnet, Scenes.TyreScene, Scenes.BumberScene, Scenes.BusWash };
 
-    sealed record Part(List<double> Auto, List<double> Step, List<double> Draw, List<double> Cpu, List<double> Frame,
-        List<double> Present, List<(long Step, long Draw, long Present, long Process)> Faults, List<double> GcPause)
+    public sealed record Part(List<double> Auto, List<double> Step, List<double> Draw, List<double> Cpu, List<double> Frame,
+        List<double> Present, List<(long Step, long Draw, long Present, long Process)> Faults, List<double> GcPause, List<double> Jit)
     {
-        public Part() : this(new(), new(), new(), new(), new(), new(), new(), new()) { }
+        public Part() : this(new(), new(), new(), new(), new(), new(), new(), new(), new()) { }
+        /// <summary>Collections of each generation over the timed frames.</summary>
+        public readonly int[] Collections = new int[3];
     }
 
     public static void Run()
@@ -33,6 +39,8 @@ public static class FrameBreakdownBench
         var sizes = Flag("--size") switch { "540" => new[] { (540, 960) }, "1080" => new[] { (1080, 1920) }, _ => new[] { (540, 960), (1080, 1920) } };
         var scenes = Flag("--scenes")?.Split(',') ?? DefaultScenes;
         if (int.TryParse(Flag("--frames"), out var frames) && frames > 0) Frames = frames;
+        if (int.TryParse(Flag("--rounds"), out var rounds) && rounds > 0) Rounds = rounds;
+        if (args.Contains("--gc-log")) Gc = new GcLog();
         foreach (var (w, h) in sizes)
             foreach (var scene in scenes) Measure(scene, w, h);
     }
@@ -46,27 +54,37 @@ public static class FrameBreakdownBench
             var player = new AutoPlayer(game.World);
             var ours = new Part();
             var bare = new List<(double Cpu, double Frame)>();
-            for (int round = 0; round < Rounds; round++)
+            var rounds = new List<(int Ours, int Bare)>();
+            Play(game, player, Warmup, null);
+            var list = DrawList.Capture(game.World, game.View, game.Catalog);
+            ReportOverdraw($"frame.{width}.{scene}", list, game, width, height);
+            using var loop = new BareSpriteLoop(list, game.Catalog.Library, game.Textures.RasterScale, game.Text.Font);
+            for (int round = 0; round < Rounds && game.World.Scenes.ActiveName == scene; round++)
             {
-                // The first frames after a bare run re-fill the driver's caches with the game's textures: not timed.
-                Play(game, player, round == 0 ? Warmup : SkipAfterBare, null);
-                Play(game, player, Frames, ours);
-                var list = DrawList.Capture(game.World, game.View, game.Catalog);
-                if (round == 0) ReportOverdraw($"frame.{width}.{scene}", list, game, width, height);
-                bare.AddRange(BareSpriteLoop.Run(list, game.Catalog.Library, game.Textures.RasterScale, game.Text.Font, BareWarmup, Frames, ThreadCpu.Ms));
+                rounds.Add((ours.Frame.Count, bare.Count));
+                Play(game, player, SkipAfterTurn, null);
+                Play(game, player, Frames, ours, scene);
+                for (int f = 0; f < SkipAfterTurn + Frames; f++)
+                    if (loop.Frame(ThreadCpu.Ms) is var timing && f >= SkipAfterTurn) bare.Add(timing);
             }
             Report($"frame.{width}.{scene}", ours, bare, game.World.Scenes.ActiveName != scene);
+            if (Gc?.Take() is var (collections, allocations)) BenchReport.Note($"frame.{width}.{scene} collections: {collections}; sampled allocations: {allocations}");
+            FrameTailReport.Print($"frame.{width}.{scene}", ours, bare, rounds, SlowestShown);
         }
         finally { BenchGame.CloseWindow(); }
     }
 
-    // The window loop's own order, with each part timed on the main thread's CPU clock.
-    static void Play(BenchGame game, AutoPlayer player, int frames, Part? into)
+    // The window loop's own order, with each part timed on the main thread's CPU clock; a frame
+    // after the scene was left (the auto player finished it) is not one of the scene's.
+    static void Play(BenchGame game, AutoPlayer player, int frames, Part? into, string? scene = null)
     {
-        for (int f = 0; f < frames && !Raylib.WindowShouldClose(); f++)
+        var collections = Enumerable.Range(0, 3).Select(GC.CollectionCount).ToArray();
+        if (Gc != null) Gc.On = into != null;
+        for (int f = 0; f < frames && !Raylib.WindowShouldClose() && (scene == null || game.World.Scenes.ActiveName == scene); f++)
         {
             var wall = System.Diagnostics.Stopwatch.GetTimestamp();
             var (pf0, process0, gc0) = (PageFaults.OfThread(), PageFaults.OfProcess(), GC.GetTotalPauseDuration());
+            var jit0 = System.Runtime.JitInfo.GetCompilationTime(currentThread: false);
             var t0 = ThreadCpu.Ms();
             player.FeedNext();
             var t1 = ThreadCpu.Ms();
@@ -84,12 +102,16 @@ public static class FrameBreakdownBench
             into.Present.Add(System.Diagnostics.Stopwatch.GetElapsedTime(beforePresent).TotalMilliseconds);
             into.Faults.Add((pf1 - pf0, pf2 - pf1, PageFaults.OfThread() - pf2, PageFaults.OfProcess() - process0));
             into.GcPause.Add((GC.GetTotalPauseDuration() - gc0).TotalMilliseconds);
+            into.Jit.Add((System.Runtime.JitInfo.GetCompilationTime(currentThread: false) - jit0).TotalMilliseconds);
             into.Auto.Add(t1 - t0);
             into.Step.Add(t2 - t1);
             into.Draw.Add(t3 - t2);
             into.Cpu.Add(t3 - t0);
             into.Frame.Add(System.Diagnostics.Stopwatch.GetElapsedTime(wall).TotalMilliseconds);
         }
+        if (Gc != null) Gc.On = false;
+        if (into != null)
+            for (int g = 0; g < 3; g++) into.Collections[g] += GC.CollectionCount(g) - collections[g];
     }
 
     static void Report(string key, Part ours, List<(double Cpu, double Frame)> bare, bool sceneLeft)
@@ -106,13 +128,8 @@ public static class FrameBreakdownBench
         BenchReport.Figure($"{key}.step.p50", FrameStats.Of(ours.Step).P50, "ms");
         BenchReport.Figure($"{key}.draw.p50", FrameStats.Of(ours.Draw).P50, "ms", FrameStats.Of(ours.Draw).P50 / Math.Max(1e-6, bareCpu), "bare-raylib");
         BenchReport.Figure($"{key}.frame.p50", frame.P50, "ms", frame.P50 / Math.Max(1e-6, bareFrame.P50), "bare-raylib");
-        BenchReport.Figure($"{key}.frame.p99", frame.P99, "ms", frame.P99 / Math.Max(1e-6, frame.P50), "frame-p50");
-        // The bare loop's own spread on the same machine at the same time: what the p99 goal is up against.
-        BenchReport.Figure($"{key}.bare-frame.p99", bareFrame.P99, "ms", bareFrame.P99 / Math.Max(1e-6, bareFrame.P50), "bare-frame-p50");
-        BenchReport.Figure($"{key}.frame.p99-vs-bare", frame.P99, "ms", frame.P99 / Math.Max(1e-6, bareFrame.P99), "bare-frame-p99");
         BenchReport.Figure($"{key}.present.p50", FrameStats.Of(ours.Present).P50, "ms");
         ReportFaults(key, ours);
-        ReportTail(key, ours, frame.P50);
     }
 
     static void ReportOverdraw(string key, DrawList list, BenchGame game, int width, int height)
@@ -129,20 +146,5 @@ public static class FrameBreakdownBench
         BenchReport.Figure($"{key}.faults.draw.p50", FrameStats.Of(ours.Faults.Select(f => (double)f.Draw)).P50, "faults");
         BenchReport.Figure($"{key}.faults.present.p50", FrameStats.Of(ours.Faults.Select(f => (double)f.Present)).P50, "faults");
         BenchReport.Figure($"{key}.faults.process.p50", FrameStats.Of(ours.Faults.Select(f => (double)f.Process)).P50, "faults");
-    }
-
-    // The frames over 1.5x the median: how many, and whether ours (CPU before EndDrawing, GC) or the present made them slow.
-    static void ReportTail(string key, Part ours, double p50)
-    {
-        var slow = Enumerable.Range(0, ours.Frame.Count).Where(i => ours.Frame[i] > 1.5 * p50).ToList();
-        BenchReport.Figure($"{key}.tail.frames", slow.Count, "frames", slow.Count / (double)Math.Max(1, ours.Frame.Count), "all-frames");
-        if (slow.Count == 0) return;
-        BenchReport.Figure($"{key}.tail.cpu.mean", slow.Average(i => ours.Cpu[i]), "ms");
-        BenchReport.Figure($"{key}.tail.present.mean", slow.Average(i => ours.Present[i]), "ms",
-            slow.Average(i => ours.Present[i]) / Math.Max(1e-6, FrameStats.Of(ours.Present).P50), "present-p50");
-        BenchReport.Figure($"{key}.tail.gc-pause.mean", slow.Average(i => ours.GcPause[i]), "ms");
-        foreach (var i in slow.OrderByDescending(i => ours.Frame[i]).Take(SlowestShown))
-            BenchReport.Note($"{key} slow frame {i}: {ours.Frame[i]:0.0} ms = auto player {ours.Auto[i]:0.00} + step {ours.Step[i]:0.00} + draw {ours.Draw[i]:0.00} (CPU)"
-                + $" + present {ours.Present[i]:0.0}; GC pause {ours.GcPause[i]:0.00}");
     }
 }
