@@ -66,10 +66,11 @@ public sealed class SceneManager
     public void Prefetch(string name) => Prefetch(Table.Get(name)?.For(_world.Prefs));
 
     /// <summary>
-    /// A look-ahead at everything the scene may draw, for a load the save will have changed by the
-    /// time it comes (the hub reloading into a task of its own once a loading bar is full).
+    /// A look-ahead at the part of a scene's sprites a load will ask for once the save has changed
+    /// (the hub reloading into a task of its own once a loading bar is full).
     /// </summary>
-    public void PrefetchAll(string name) => Prefetch(Table.Get(name) is { } scene ? scene with { SpritesNow = null } : null);
+    public void Prefetch(string name, IEnumerable<string> sprites) =>
+        Prefetch(Table.Get(name) is { } scene ? scene with { Sprites = sprites.Distinct(StringComparer.Ordinal).ToArray(), SpritesNow = null } : null);
 
     void Prefetch(SceneDefinition? scene)
     {

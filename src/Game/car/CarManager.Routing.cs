@@ -27,7 +27,7 @@ public sealed partial class CarManager
         {
             loadingPanel.gameObject.SetActive(true);
             // The decoration's art waits for this press, away from the last task scene's textures; the bar's fill hides it.
-            if (task == DecorTask) World.Scenes.PrefetchAll(World.Scenes.ActiveName);
+            if (task == DecorTask) World.Scenes.Prefetch(World.Scenes.ActiveName, decorationSprites);
         }
         Click();
     }
@@ -117,6 +117,8 @@ public sealed partial class CarManager
         Prefs[Keys.MenuLock] = 1;
         Prefs[Keys.Task] = LastTask;
         Prefs[Keys.CoinCheck] = LastTask;
+        // The bus garage's art, for the hub after the wipe: prepared in the two seconds before it.
+        World.Scenes.Prefetch(World.Scenes.ActiveName);
         Invoke(ResetSetting, WipeDelay, nameof(ResetSetting));
     }
 
@@ -125,7 +127,8 @@ public sealed partial class CarManager
     {
         CarCompletionWipe.Run(World.Prefs);
         Milestones.Reach(World, Milestones.CarComplete);
-        World.Scenes.Load(World.Scenes.ActiveName);
+        // Prepared ahead, so this swaps in the same step; what is not ready yet is waited for behind the end panel.
+        World.Scenes.LoadAsync(World.Scenes.ActiveName);
     }
 
     /// <summary>Offers the rate panel.</summary>

@@ -34,6 +34,8 @@ public sealed partial class CarManager : LeafTaskController
     public Loading loadingPanel = null!, backLoadingPanel = null!, menuLoadingPanel = null!, endLoading = null!;
     /// <summary>Declared; no operation uses them.</summary>
     public GameObject? decorLoadingPanel, bidLaodingPanel;
+    /// <summary>What the hub draws while the car is decorated, prepared while the Play into it fills its bar.</summary>
+    public IReadOnlyList<string> decorationSprites = Array.Empty<string>();
 
     // Shell services of the scene.
     public CoinManager coinManager = null!;

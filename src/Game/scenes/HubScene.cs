@@ -57,6 +57,7 @@ public static class HubScene
         hub.decor.nextCar.AddListener(hub.NextCar);
         // A hub that cannot start the decoration leaves its trays out, and so their art unprepared.
         if (!HubSprites.Decorating(scene.World.Prefs)) DecorSetup.Stow(hub.decor);
+        hub.decorationSprites = HubSprites.Decoration;
         hub.menuPanel = LevelMenuBuilder.Build(canvas, hub);
         CoinOfferPanelBuilder.Panel(canvas, hub.coinManager);
         hub.ratePanel = RatePanelBuilder.Build(canvas, hub.taskIndiPar, hub.busSelection);

@@ -39,11 +39,11 @@ public class SceneSpritesNowTests
     }
 
     [Fact]
-    public void A_look_ahead_at_all_of_a_scene_asks_for_every_sprite_it_may_draw_whatever_the_save()
+    public void A_look_ahead_for_a_save_still_to_come_asks_for_the_part_given_whatever_the_save_is_now()
     {
         var (world, preparer) = HubAndDoor();
-        world.Scenes.PrefetchAll("Hub");
-        world.Scenes.PrefetchAll("Nowhere");
-        Assert.Equal(new[] { new[] { "car", "bus" } }, preparer.Asked);
+        world.Scenes.Prefetch("Hub", new[] { "bus", "car", "bus" });
+        world.Scenes.Prefetch("Nowhere", new[] { "car" });
+        Assert.Equal(new[] { new[] { "bus", "car" } }, preparer.Asked);
     }
 }

@@ -8,16 +8,17 @@ namespace FixShine.Game.Tests.Car;
 
 public class HubLookAheadTests
 {
-    /// <summary>Ready at once; notes which scene was asked for at which step.</summary>
+    /// <summary>Ready at once (or once let go while holding); notes which scene was asked for at which step, with which sprites.</summary>
     sealed class NotingPreparer(GameHost host) : IScenePreparer
     {
         public readonly List<(string Scene, long Frame)> Asked = new();
         public readonly List<IReadOnlyList<string>> Sprites = new();
+        public TaskCompletionSource? Holding;
         public Task Prepare(SceneDefinition scene)
         {
             Asked.Add((scene.Name, host.World.Time.frameCount));
             Sprites.Add(scene.Sprites ?? Array.Empty<string>());
-            return Task.CompletedTask;
+            return Holding?.Task ?? Task.CompletedTask;
         }
     }
 
@@ -47,22 +48,57 @@ public class HubLookAheadTests
         host.World.Scenes.LoadAsync(Scenes.MainCar1);
         host.Step();
         var hub = host.Hub();
-        var whole = host.World.Scenes.Table.Get(Scenes.MainCar1)!.Sprites!;
+        var decorating = HubSprites.Decoration;
         var own = preparer.Sprites.Single();
-        var later = whole.Except(own).ToList();
-        Assert.NotEmpty(later.Intersect(HubBusBuilder.Sprites));
+        var later = decorating.Except(own).ToList();
         Assert.NotEmpty(later.Intersect(DecorCatalog.Sprites));
+        Assert.Empty(decorating.Intersect(HubBusBuilder.Sprites.Except(HubCarBuilder.Sprites)));
 
         host.Run(HubStage.Arrived);
         host.Pointer.Click(hub.playbtnImg.gameObject);
         host.Pointer.Click(hub.playbtnImg.gameObject);
         var pressed = host.World.Time.frameCount;
         Assert.Equal(2, preparer.Sprites.Count);
-        Assert.Equal(whole.Order(), preparer.Sprites[1].Order());
+        Assert.Equal(decorating.Order(), preparer.Sprites[1].Order());
         Assert.True(host.RunUntilReloaded(hub, LoadingFillSequence.FirstSeconds + LoadingFillSequence.LastSeconds + 1));
         Assert.InRange(host.World.Time.frameCount - pressed, (LoadingFillSequence.FirstSeconds + LoadingFillSequence.LastSeconds) * 60 - 2, 1e9);
         // The reload asks for what the press prepared, so it swaps in as soon as the bar is full.
-        Assert.Equal(whole.Order(), preparer.Sprites[^1].Order());
+        Assert.Equal(decorating.Order(), preparer.Sprites[^1].Order());
         Assert.True(host.Hub().decor.decorBar.TrueForAll(bar => bar.gameObject.activeSelf));
+    }
+
+    [Fact]
+    public void The_decorated_car_prepares_the_bus_garage_before_the_wipe_whose_reload_waits_for_what_is_not_ready()
+    {
+        using var host = HubStage.Open(p =>
+        {
+            foreach (var (key, value) in new[] { (Keys.Task, 6), (Keys.C1, 6), (Keys.Leaf, 2), (Keys.Decor, 1), (Keys.CoinCheck, 6) }) p.SetInt(key, value);
+        });
+        var preparer = new NotingPreparer(host);
+        host.World.Services.Set<IScenePreparer>(preparer);
+        var hub = host.Hub();
+        host.Run(HubStage.Arrived);
+        Assert.Empty(preparer.Asked);
+
+        preparer.Holding = new TaskCompletionSource();
+        hub.NextCar();
+        var done = host.World.Time.frameCount;
+        Assert.Contains(HubBusBuilder.Sprites[0], preparer.Sprites.Single());
+        // The wipe is due: the bus-mode hub waits behind the end panel for its art.
+        host.Run(2.5f);
+        Assert.Equal(1, host.Key(Keys.Mode));
+        Assert.Same(hub, host.Hub());
+        Assert.True(hub.endLoading.gameObject.activeSelf);
+        Assert.Equal(HubBusBuilder.Sprites.Order(), preparer.Sprites[^1].Intersect(HubBusBuilder.Sprites).Order());
+        var trays = DecorCatalog.Sprites.Except(HubCarBuilder.Sprites).ToList();
+        Assert.NotEmpty(trays);
+        Assert.Empty(preparer.Sprites[^1].Intersect(trays));
+
+        preparer.Holding.SetResult();
+        var ready = host.World.Time.frameCount;
+        host.Step();
+        Assert.NotSame(hub, host.Hub());
+        Assert.True(host.Hub().mainBus.activeSelf);
+        Assert.InRange(ready - done, 2 * 60, 1e9);
     }
 }

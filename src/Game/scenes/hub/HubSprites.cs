@@ -8,11 +8,11 @@ using FixShine.Game.Shell;
 namespace FixShine.Game.SceneBuilders.Hub;
 
 /// <summary>
-/// The hub's sprites: every one it may draw, and the part it draws for the save as it stands: the
-/// decoration's trays and their art and the bus garage's art (the decoration's wipe brings the bus
-/// in with no loading bar in between) are kept out of the car garage until its Play starts the
-/// decoration. Until then the hub waits with its own art only, so a task scene's textures and
-/// these are never all alive together; the Play's loading bar prepares them (<see cref="CarManager.PlayNext"/>).
+/// The hub's sprites: every one it may draw, and the part it draws for the save as it stands. The
+/// decoration's trays and their art wait for the Play that starts the decoration (its loading bar
+/// prepares them, <see cref="CarManager.PlayNext"/>), and the bus garage's art for the decoration's
+/// end (the two seconds before the wipe prepare it, <see cref="CarManager.NextCar"/>), so a task
+/// scene's textures, the trays' and the bus's are never all alive together.
 /// </summary>
 public static class HubSprites
 {
@@ -24,10 +24,12 @@ public static class HubSprites
     /// <summary>What the hub draws at this save.</summary>
     public static IEnumerable<string> For(IPreferenceStore prefs)
     {
-        var decorating = Decorating(prefs);
-        var common = decorating ? Common().Concat(DecorSetup.Sprites) : Common();
-        return prefs.GetInt(Keys.Mode) != 0 || decorating ? common.Concat(Bus()) : common;
+        var common = Decorating(prefs) ? Decoration : Common();
+        return prefs.GetInt(Keys.Mode) != 0 || WipeAhead(prefs) ? common.Concat(Bus()) : common;
     }
+
+    /// <summary>What the hub draws while the car is decorated: its own art and the trays'.</summary>
+    public static readonly IReadOnlyList<string> Decoration = Common().Concat(DecorSetup.Sprites).Distinct().ToArray();
 
     /// <summary>
     /// The hub going into the decoration (or a replay of it), or a car past it whose wipe is still
@@ -35,6 +37,9 @@ public static class HubSprites
     /// </summary>
     public static bool Decorating(IPreferenceStore prefs) =>
         (prefs.GetInt(Keys.Mode) == 0 && prefs.GetInt(Keys.Task) > CarManager.DecorTask) || prefs.GetInt(Keys.Decor) == 1;
+
+    /// <summary>A finished car in the car garage: the wipe into the bus garage comes next, with no loading bar.</summary>
+    static bool WipeAhead(IPreferenceStore prefs) => prefs.GetInt(Keys.Mode) == 0 && prefs.GetInt(Keys.Task) > CarManager.DecorTask;
 
     static IEnumerable<string> Bus() => HubBusBuilder.Sprites.Concat(BusSelectionBuilder.Sprites);
 
