@@ -23,6 +23,7 @@ public sealed class SceneTextureRelease
         _textures = textures;
         _kept = keptScene;
         world.Scenes.Loaded += OnLoaded;
+        world.Scenes.Narrowed += OnNarrowed;
         world.Services.Set(this);
     }
 
@@ -59,12 +60,25 @@ public sealed class SceneTextureRelease
         var keep = new HashSet<string>(StringComparer.Ordinal);
         foreach (var name in new[] { scene, _kept })
             if (_world.Scenes.Table.Get(name)?.SpritesFor(_world.Prefs) is { } sprites) keep.UnionWith(sprites);
+        Release(keep);
+        _framesToUnloads = UnloadAfterFrames;
+    }
+
+    // Mid-scene: what the scene still draws, and the kept scene's art when that is another.
+    void OnNarrowed(IReadOnlySet<string> drawn)
+    {
+        var keep = new HashSet<string>(drawn, StringComparer.Ordinal);
+        if (_world.Scenes.ActiveName != _kept && _world.Scenes.Table.Get(_kept)?.SpritesFor(_world.Prefs) is { } kept) keep.UnionWith(kept);
+        Release(keep);
+    }
+
+    void Release(HashSet<string> keep)
+    {
         var freed = _textures.ReleaseExcept(keep);
         if (freed > 0) Log.Info($"Sprites: released {freed} that no scene in play needs");
         // The driver's freed textures leave free room in malloc's arenas; it goes back once settled.
         _trimDue |= freed > 0;
         _framesToHeapWork = SettleFrames;
-        _framesToUnloads = UnloadAfterFrames;
     }
 
     // Rasterised sprites are big arrays that live only until their upload. Once their room has

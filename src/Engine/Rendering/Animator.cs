@@ -28,6 +28,7 @@ public sealed class Animator : Behaviour
     public bool isPlaying => _current != null;
 
     public void AddClip(AnimationClip clip) => _clips[clip.Name] = clip;
+    public IEnumerable<AnimationClip> Clips => _clips.Values;
 
     public void Play(string clip)
     {

@@ -1,5 +1,6 @@
 using FixShine.Engine.Core;
 using FixShine.Engine.Logging;
+using FixShine.Engine.Rendering;
 
 namespace FixShine.Engine.Scenes;
 
@@ -27,6 +28,8 @@ public sealed class SceneManager
     public string ActiveName => Active.Name;
     /// <summary>Raised after a new scene has been built.</summary>
     public event Action<string>? Loaded;
+    /// <summary>Raised when the active scene is done with part of its sprites: it draws only these until its next load.</summary>
+    public event Action<IReadOnlySet<string>>? Narrowed;
     /// <summary>How long the latest swap took, by phase (hosts and the bench read it).</summary>
     public SwapTiming LastSwap { get; private set; }
 
@@ -80,6 +83,17 @@ public sealed class SceneManager
             case IScenePrefetcher prefetcher: prefetcher.Prefetch(scene); break;
             case { } preparer: Observe(preparer.Prepare(scene)); break;
         }
+    }
+
+    /// <summary>
+    /// The active scene draws from now on only what its shown objects carry and <paramref name="toCome"/>
+    /// (the part of its list it may still show), so a host can free the rest before it prepares more.
+    /// </summary>
+    public void NarrowToShown(IEnumerable<string> toCome)
+    {
+        var drawn = ShownSprites.Of(_world);
+        drawn.UnionWith(toCome);
+        Narrowed?.Invoke(drawn);
     }
 
     /// <summary>A look-ahead nobody waits for still reports a failure, as a load's would.</summary>

@@ -117,8 +117,10 @@ public sealed partial class CarManager
         Prefs[Keys.MenuLock] = 1;
         Prefs[Keys.Task] = LastTask;
         Prefs[Keys.CoinCheck] = LastTask;
-        // The bus garage's art, for the hub after the wipe: prepared in the two seconds before it.
-        World.Scenes.Prefetch(World.Scenes.ActiveName);
+        // The trays and the options not chosen make room for the bus garage's art, prepared in the two seconds before the wipe.
+        decor.PutAway();
+        World.Scenes.NarrowToShown(busGarageSprites);
+        World.Scenes.Prefetch(World.Scenes.ActiveName, busGarageSprites);
         Invoke(ResetSetting, WipeDelay, nameof(ResetSetting));
     }
 

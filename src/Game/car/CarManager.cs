@@ -36,6 +36,8 @@ public sealed partial class CarManager : LeafTaskController
     public GameObject? decorLoadingPanel, bidLaodingPanel;
     /// <summary>What the hub draws while the car is decorated, prepared while the Play into it fills its bar.</summary>
     public IReadOnlyList<string> decorationSprites = Array.Empty<string>();
+    /// <summary>What the hub draws in the bus garage, prepared in the two seconds before the decoration's wipe.</summary>
+    public IReadOnlyList<string> busGarageSprites = Array.Empty<string>();
 
     // Shell services of the scene.
     public CoinManager coinManager = null!;

@@ -99,6 +99,13 @@ public sealed partial class DecorPanels : Behaviour
         Invoke(DecorCamera, cameraDelay, nameof(DecorCamera));
     }
 
+    /// <summary>Hides the trays and the next button for good (a scene that will not decorate, or a decoration that is over).</summary>
+    public void PutAway()
+    {
+        foreach (var bar in decorBar) bar.gameObject.SetActive(false);
+        nextBtn.gameObject.SetActive(false);
+    }
+
     /// <summary>Frames the part the panel now on screen dresses; the third panel also shows the halfway interstitial.</summary>
     public void DecorCamera()
     {

@@ -56,8 +56,8 @@ public static class HubScene
         hub.decor = DecorSetup.Add(scene, canvas, hub.gameObject, hub.mainCam, new DecorCar(car.MainCar, HubLayout.CarOrder, car.Rims), HubLayout.CelebrationAt);
         hub.decor.nextCar.AddListener(hub.NextCar);
         // A hub that cannot start the decoration leaves its trays out, and so their art unprepared.
-        if (!HubSprites.Decorating(scene.World.Prefs)) DecorSetup.Stow(hub.decor);
-        hub.decorationSprites = HubSprites.Decoration;
+        if (!HubSprites.Decorating(scene.World.Prefs)) hub.decor.PutAway();
+        (hub.decorationSprites, hub.busGarageSprites) = (HubSprites.Decoration, HubSprites.BusGarage);
         hub.menuPanel = LevelMenuBuilder.Build(canvas, hub);
         CoinOfferPanelBuilder.Panel(canvas, hub.coinManager);
         hub.ratePanel = RatePanelBuilder.Build(canvas, hub.taskIndiPar, hub.busSelection);

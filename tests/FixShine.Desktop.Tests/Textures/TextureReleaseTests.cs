@@ -1,6 +1,7 @@
 using FixShine.Assets;
 using FixShine.Desktop.Tests.Smoke;
 using FixShine.Desktop.Textures;
+using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
 using FixShine.Game.Testing;
 using Raylib_cs;
@@ -87,6 +88,34 @@ public class TextureReleaseTests
             release.Tick();
             Assert.Equal(0, textures.UnloadsWaiting);
             Assert.True(textures.Contains("ui/coin"));
+        });
+    }
+
+    [SkippableFact]
+    public void A_scene_done_with_part_of_its_art_frees_what_it_no_longer_shows_and_keeps_the_hubs()
+    {
+        InWindow((textures, preparer) =>
+        {
+            using var host = GameHost.Headless();
+            var world = host.World;
+            var task = new SceneDefinition("Task", s =>
+            {
+                s.CreateObject("Shown").AddComponent<SpriteRenderer>().sprite = "ui/coin";
+                var hidden = s.CreateObject("Hidden");
+                hidden.AddComponent<SpriteRenderer>().sprite = "hub/garage";
+                hidden.SetActive(false);
+            }, new[] { "ui/coin", "hub/garage", "bg/menu", "ui/dim" });
+            var hub = new SceneDefinition("Hub", _ => { }, new[] { "ui/icon_play" });
+            world.Scenes.Table.Register(task);
+            world.Scenes.Table.Register(hub);
+            _ = new SceneTextureRelease(world, textures, hub.Name);
+            preparer.PrepareNow(task);
+            preparer.PrepareNow(hub);
+            world.Scenes.LoadNow(task.Name);
+
+            world.Scenes.NarrowToShown(new[] { "bg/menu" });
+            Assert.Equal(new[] { false, true, true, false, true },
+                new[] { "hub/garage", "ui/coin", "bg/menu", "ui/dim", "ui/icon_play" }.Select(textures.Contains).ToArray());
         });
     }
 

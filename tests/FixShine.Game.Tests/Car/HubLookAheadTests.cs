@@ -1,3 +1,4 @@
+using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
 using FixShine.Game.SceneBuilders.Decor;
 using FixShine.Game.SceneBuilders.Hub;
@@ -68,7 +69,7 @@ public class HubLookAheadTests
     }
 
     [Fact]
-    public void The_decorated_car_prepares_the_bus_garage_before_the_wipe_whose_reload_waits_for_what_is_not_ready()
+    public void The_decorated_car_frees_the_trays_for_the_bus_garage_prepared_before_the_wipe_whose_reload_waits_for_what_is_not_ready()
     {
         using var host = HubStage.Open(p =>
         {
@@ -76,6 +77,8 @@ public class HubLookAheadTests
         });
         var preparer = new NotingPreparer(host);
         host.World.Services.Set<IScenePreparer>(preparer);
+        HashSet<string>? drawn = null;
+        host.World.Scenes.Narrowed += d => drawn = d.ToHashSet();
         var hub = host.Hub();
         host.Run(HubStage.Arrived);
         Assert.Empty(preparer.Asked);
@@ -83,16 +86,27 @@ public class HubLookAheadTests
         preparer.Holding = new TaskCompletionSource();
         hub.NextCar();
         var done = host.World.Time.frameCount;
-        Assert.Contains(HubBusBuilder.Sprites[0], preparer.Sprites.Single());
-        // The wipe is due: the bus-mode hub waits behind the end panel for its art.
-        host.Run(2.5f);
+        var bus = HubBusBuilder.Sprites.Except(HubCarBuilder.Sprites).ToList();
+        Assert.Equal(HubSprites.BusGarage.Order(), preparer.Sprites.Single().Order());
+        // Kept: the car as dressed and the bus to come; freed: the trays and every option not on the car.
+        var car = ShownSprites.Of(host.World);
+        Assert.Contains(hub.mainCar.body.sprite!, drawn!);
+        Assert.Superset(car, drawn!);
+        Assert.Superset(bus.ToHashSet(), drawn!);
+        var trays = DecorCatalog.Sprites.Except(HubCarBuilder.Sprites).Except(car).ToList();
+        Assert.NotEmpty(trays);
+        Assert.Empty(drawn!.Intersect(trays));
+
+        // The wipe is due: the bus-mode hub waits behind the end panel for its art, drawing nothing it freed.
+        for (var frame = 0; frame < 150; frame++)
+        {
+            host.Step();
+            Assert.Subset(drawn!, ShownSprites.Of(host.World));
+        }
         Assert.Equal(1, host.Key(Keys.Mode));
         Assert.Same(hub, host.Hub());
         Assert.True(hub.endLoading.gameObject.activeSelf);
-        Assert.Equal(HubBusBuilder.Sprites.Order(), preparer.Sprites[^1].Intersect(HubBusBuilder.Sprites).Order());
-        var trays = DecorCatalog.Sprites.Except(HubCarBuilder.Sprites).ToList();
-        Assert.NotEmpty(trays);
-        Assert.Empty(preparer.Sprites[^1].Intersect(trays));
+        Assert.Equal(HubSprites.BusGarage.Order(), preparer.Sprites[^1].Order());
 
         preparer.Holding.SetResult();
         var ready = host.World.Time.frameCount;

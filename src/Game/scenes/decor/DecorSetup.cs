@@ -36,13 +36,6 @@ public static class DecorSetup
         return decor;
     }
 
-    /// <summary>Hides the trays and the next button for good (a scene that will not decorate).</summary>
-    public static void Stow(DecorPanels decor)
-    {
-        foreach (var bar in decor.decorBar) bar.gameObject.SetActive(false);
-        decor.nextBtn.gameObject.SetActive(false);
-    }
-
     static void Sounds(GameObject owner, DecorPanels decor)
     {
         decor.carColorAud = DecorCarBuilder.Sound(owner, "carColorAud", Clips.Spray);

@@ -31,6 +31,9 @@ public static class HubSprites
     /// <summary>What the hub draws while the car is decorated: its own art and the trays'.</summary>
     public static readonly IReadOnlyList<string> Decoration = Common().Concat(DecorSetup.Sprites).Distinct().ToArray();
 
+    /// <summary>What the hub draws in the bus garage, as the decoration's wipe brings it in.</summary>
+    public static readonly IReadOnlyList<string> BusGarage = Common().Concat(Bus()).Distinct().ToArray();
+
     /// <summary>
     /// The hub going into the decoration (or a replay of it), or a car past it whose wipe is still
     /// ahead (the game closed inside it): the hub's trays can come up.
