@@ -129,8 +129,7 @@ public sealed partial class CarManager
     {
         CarCompletionWipe.Run(World.Prefs);
         Milestones.Reach(World, Milestones.CarComplete);
-        // Prepared ahead, so this swaps in the same step; what is not ready yet is waited for behind the end panel.
-        World.Scenes.LoadAsync(World.Scenes.ActiveName);
+        World.Scenes.Load(World.Scenes.ActiveName);
     }
 
     /// <summary>Offers the rate panel.</summary>

@@ -9,17 +9,16 @@ namespace FixShine.Game.Tests.Car;
 
 public class HubLookAheadTests
 {
-    /// <summary>Ready at once (or once let go while holding); notes which scene was asked for at which step, with which sprites.</summary>
+    /// <summary>Ready at once; notes which scene was asked for at which step, with which sprites.</summary>
     sealed class NotingPreparer(GameHost host) : IScenePreparer
     {
         public readonly List<(string Scene, long Frame)> Asked = new();
         public readonly List<IReadOnlyList<string>> Sprites = new();
-        public TaskCompletionSource? Holding;
         public Task Prepare(SceneDefinition scene)
         {
             Asked.Add((scene.Name, host.World.Time.frameCount));
             Sprites.Add(scene.Sprites ?? Array.Empty<string>());
-            return Holding?.Task ?? Task.CompletedTask;
+            return Task.CompletedTask;
         }
     }
 
@@ -69,7 +68,7 @@ public class HubLookAheadTests
     }
 
     [Fact]
-    public void The_decorated_car_frees_the_trays_for_the_bus_garage_prepared_before_the_wipe_whose_reload_waits_for_what_is_not_ready()
+    public void The_decorated_car_frees_the_trays_for_the_bus_garage_prepared_in_the_two_seconds_before_the_wipe()
     {
         using var host = HubStage.Open(p =>
         {
@@ -83,7 +82,6 @@ public class HubLookAheadTests
         host.Run(HubStage.Arrived);
         Assert.Empty(preparer.Asked);
 
-        preparer.Holding = new TaskCompletionSource();
         hub.NextCar();
         var done = host.World.Time.frameCount;
         var bus = HubBusBuilder.Sprites.Except(HubCarBuilder.Sprites).ToList();
@@ -97,22 +95,14 @@ public class HubLookAheadTests
         Assert.NotEmpty(trays);
         Assert.Empty(drawn!.Intersect(trays));
 
-        // The wipe is due: the bus-mode hub waits behind the end panel for its art, drawing nothing it freed.
-        for (var frame = 0; frame < 150; frame++)
+        // Up to the wipe, two seconds on, the hub draws nothing it freed.
+        while (host.Hub() == hub)
         {
-            host.Step();
             Assert.Subset(drawn!, ShownSprites.Of(host.World));
+            host.Step();
         }
+        Assert.InRange(host.World.Time.frameCount - done, 2 * 60 - 2, 2 * 60 + 2);
         Assert.Equal(1, host.Key(Keys.Mode));
-        Assert.Same(hub, host.Hub());
-        Assert.True(hub.endLoading.gameObject.activeSelf);
-        Assert.Equal(HubSprites.BusGarage.Order(), preparer.Sprites[^1].Order());
-
-        preparer.Holding.SetResult();
-        var ready = host.World.Time.frameCount;
-        host.Step();
-        Assert.NotSame(hub, host.Hub());
         Assert.True(host.Hub().mainBus.activeSelf);
-        Assert.InRange(ready - done, 2 * 60, 1e9);
     }
 }
