@@ -57,6 +57,8 @@ public static class HubScene
         hub.decor.nextCar.AddListener(hub.NextCar);
         // A hub that cannot start the decoration leaves its trays out, and so their art unprepared.
         if (!HubSprites.Decorating(scene.World.Prefs)) hub.decor.PutAway();
+        // The bus garage leaves the car parked off screen: hidden from the start, its art need not be ready.
+        if (HubSprites.BusGarageAt(scene.World.Prefs)) car.CarSet.SetActive(false);
         (hub.decorationSprites, hub.busGarageSprites) = (HubSprites.Decoration, HubSprites.BusGarage);
         hub.menuPanel = LevelMenuBuilder.Build(canvas, hub);
         CoinOfferPanelBuilder.Panel(canvas, hub.coinManager);

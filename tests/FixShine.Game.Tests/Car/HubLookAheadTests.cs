@@ -1,5 +1,6 @@
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
+using FixShine.Game.Car;
 using FixShine.Game.SceneBuilders.Decor;
 using FixShine.Game.SceneBuilders.Hub;
 using FixShine.Game.Shell;
@@ -104,5 +105,23 @@ public class HubLookAheadTests
         Assert.InRange(host.World.Time.frameCount - done, 2 * 60 - 2, 2 * 60 + 2);
         Assert.Equal(1, host.Key(Keys.Mode));
         Assert.True(host.Hub().mainBus.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(8, true)] // the visit that finds the bus garage finished brings the car back
+    public void The_bus_garage_hub_hides_its_parked_car_from_the_first_frame_and_leaves_its_art_unprepared(int busLevel, bool carBack)
+    {
+        using var host = GameHost.Headless();
+        host.Prefs.SetInt(Keys.Mode, 1);
+        host.Prefs.SetInt(Keys.BusLvl, busLevel);
+        var preparer = new NotingPreparer(host);
+        host.World.Services.Set<IScenePreparer>(preparer);
+        host.World.Scenes.LoadAsync(Scenes.MainCar1);
+        host.Step();
+        var hub = host.Hub();
+        Assert.Equal(carBack, hub.carSet.activeSelf);
+        Assert.Equal(carBack, preparer.Sprites.Single().Contains(CarSprites.Body));
+        Assert.Contains(HubBusBuilder.BusSprite, preparer.Sprites.Single());
     }
 }

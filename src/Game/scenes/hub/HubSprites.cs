@@ -24,6 +24,7 @@ public static class HubSprites
     /// <summary>What the hub draws at this save.</summary>
     public static IEnumerable<string> For(IPreferenceStore prefs)
     {
+        if (BusGarageAt(prefs)) return BusGarage;
         var common = Decorating(prefs) ? Decoration : Common();
         return prefs.GetInt(Keys.Mode) != 0 || WipeAhead(prefs) ? common.Concat(Bus()) : common;
     }
@@ -31,8 +32,9 @@ public static class HubSprites
     /// <summary>What the hub draws while the car is decorated: its own art and the trays'.</summary>
     public static readonly IReadOnlyList<string> Decoration = Common().Concat(DecorSetup.Sprites).Distinct().ToArray();
 
-    /// <summary>What the hub draws in the bus garage, as the decoration's wipe brings it in.</summary>
-    public static readonly IReadOnlyList<string> BusGarage = Common().Concat(Bus()).Distinct().ToArray();
+    /// <summary>What the hub draws in the bus garage (the car, parked off screen, is hidden there), as the decoration's wipe brings it in.</summary>
+    public static readonly IReadOnlyList<string> BusGarage = Common().Except(HubCarBuilder.Sprites.Concat(HubLeavesBuilder.Sprites))
+        .Concat(Bus()).Concat(HandSprites).Distinct().ToArray();
 
     /// <summary>
     /// The hub going into the decoration (or a replay of it), or a car past it whose wipe is still
@@ -40,6 +42,10 @@ public static class HubSprites
     /// </summary>
     public static bool Decorating(IPreferenceStore prefs) =>
         (prefs.GetInt(Keys.Mode) == 0 && prefs.GetInt(Keys.Task) > CarManager.DecorTask) || prefs.GetInt(Keys.Decor) == 1;
+
+    /// <summary>The hub of the bus garage, with its car hidden (not the visit that finds the bus garage finished and brings the car back).</summary>
+    public static bool BusGarageAt(IPreferenceStore prefs) =>
+        prefs.GetInt(Keys.Mode) == 1 && prefs.GetInt(Keys.BusLvl) <= CarManager.LastBusLevel && !Decorating(prefs);
 
     /// <summary>A finished car in the car garage: the wipe into the bus garage comes next, with no loading bar.</summary>
     static bool WipeAhead(IPreferenceStore prefs) => prefs.GetInt(Keys.Mode) == 0 && prefs.GetInt(Keys.Task) > CarManager.DecorTask;
