@@ -25,7 +25,7 @@ public static class AdCard
 
         var card = Ui.Node(root, "Card", Ui.Center, new Vector2(0, -10), CardSize);
         ad.card = card;
-        ad.face = HouseAdsBuilder.Face(card, "ads/card");
+        ad.face = HouseAdsBuilder.Face(card, HouseAdsBuilder.CardFrame);
         HouseAdsBuilder.Place(ad.face.art, Ui.Top, new Vector2(0, -430), new Vector2(820, 620));
         HouseAdsBuilder.Place(ad.face.title, Ui.Bottom, new Vector2(0, 560), new Vector2(860, 130), 104);
         HouseAdsBuilder.Place(ad.face.tagline, Ui.Bottom, new Vector2(0, 450), new Vector2(860, 80), 50);

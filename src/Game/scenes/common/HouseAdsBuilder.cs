@@ -13,11 +13,16 @@ public static class HouseAdsBuilder
     static readonly Rgba TitleOutline = Rgba.Hex("00000066");
     static readonly Vector2 Left = new(0f, 0.5f);
 
-    /// <summary>The frames a creative colours (<see cref="HouseAdCreative.Frame"/>).</summary>
-    static readonly string[] Frames = { "ads/banner_strip", "ads/collapsible", "ads/rect", "ads/card" };
+    /// <summary>The frames a creative colours (<see cref="HouseAdCreative.Frame"/>): the banners' and the full-screen card's.</summary>
+    static readonly string[] ViewFrames = { "ads/banner_strip", "ads/collapsible", "ads/rect" };
+    public const string CardFrame = "ads/card";
 
-    /// <summary>The sprites the ads draw, for the scene preparers: each frame in every creative's colours (never plain).</summary>
-    public static readonly string[] Sprites = HouseAdCreatives.All.SelectMany(c => Frames.Select(c.Frame).Append(c.Art))
+    /// <summary>
+    /// The sprites the ads draw, for the scene preparers: each frame in the colours of every creative
+    /// it may carry (never plain; a banner never carries one that speaks of a reward).
+    /// </summary>
+    public static readonly string[] Sprites = HouseAdCreatives.All
+        .SelectMany(c => (c.PromisesReward ? Array.Empty<string>() : ViewFrames).Append(CardFrame).Select(c.Frame).Append(c.Art))
         .Concat(new[]
         {
             "ads/badge", "ads/chevron", "ui/dim", "ui/icon_close", "ui/progress_track", "ui/progress_fill", AdCard.CloseButton,
