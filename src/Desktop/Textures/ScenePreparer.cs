@@ -10,7 +10,7 @@ namespace FixShine.Desktop.Textures;
 /// Gets a scene's sprites ready before the swap: worker threads rasterise, the main thread uploads
 /// what is ready each frame (<see cref="Pump"/>), and the task completes once all are on the GPU.
 /// </summary>
-public sealed class ScenePreparer : IScenePreparer
+public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
 {
     // Uploading a big sprite takes a few ms; a frame keeps most of its time for drawing.
     const double UploadBudgetMs = 6;
@@ -27,6 +27,10 @@ public sealed class ScenePreparer : IScenePreparer
     readonly RasterBudget _budget = new(WaitingRasterBytes);
     readonly List<(HashSet<string> Waiting, TaskCompletionSource Done)> _requests = new();
     readonly HashSet<string> _inFlight = new(StringComparer.Ordinal);
+
+    // A look-ahead asked for while released textures still wait to be unloaded starts once they are
+    // gone, so theirs and the new sprites are never held together (the latest look-ahead wins).
+    SceneDefinition? _afterUnloads;
 
     // A scene's build ahead is waited for this long at most: it only saves the swap frame some work.
     const int WarmupWaitMs = 500;
@@ -46,11 +50,19 @@ public sealed class ScenePreparer : IScenePreparer
     /// </summary>
     public Task Prepare(SceneDefinition scene)
     {
+        if (_afterUnloads?.Name == scene.Name) _afterUnloads = null;
         var warm = Warmup?.Warm(scene.Name) is { IsCompleted: false } building
             ? Task.WhenAny(building, Task.Delay(WarmupWaitMs))
             : Task.CompletedTask;
         var textures = PrepareTextures(scene);
         return warm.IsCompleted ? textures : Task.WhenAll(textures, warm);
+    }
+
+    /// <summary>A look-ahead: prepares like a load, but not before the textures released ahead of it are unloaded.</summary>
+    public void Prefetch(SceneDefinition scene)
+    {
+        if (_textures.UnloadsWaiting > 0) _afterUnloads = scene;
+        else _ = Prepare(scene);
     }
 
     Task PrepareTextures(SceneDefinition scene)
@@ -108,6 +120,11 @@ public sealed class ScenePreparer : IScenePreparer
     /// <summary>Uploads rasterised sprites within the time budget and completes finished requests. Main thread.</summary>
     public void Pump(double budgetMs = UploadBudgetMs)
     {
+        if (_afterUnloads is { } next && _textures.UnloadsWaiting == 0)
+        {
+            _afterUnloads = null;
+            _ = Prepare(next);
+        }
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalMilliseconds < budgetMs && _ready.TryDequeue(out var item))
         {

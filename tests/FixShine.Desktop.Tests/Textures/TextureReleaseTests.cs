@@ -119,6 +119,28 @@ public class TextureReleaseTests
         });
     }
 
+    [SkippableFact]
+    public void A_look_ahead_waits_for_the_released_textures_to_be_unloaded_and_a_load_does_not()
+    {
+        InWindow((textures, preparer) =>
+        {
+            preparer.PrepareNow(new SceneDefinition("Old", _ => { }, new[] { "hub/garage" }));
+            textures.ReleaseExcept(new HashSet<string>());
+            var ahead = new SceneDefinition("Ahead", _ => { }, new[] { "bg/menu" });
+            preparer.Prefetch(ahead);
+            for (int i = 0; i < 50; i++) { preparer.Pump(); Thread.Sleep(2); }
+            Assert.Equal((0, false), (preparer.Pending, textures.Contains("bg/menu")));
+
+            var load = preparer.Prepare(new SceneDefinition("Load", _ => { }, new[] { "ui/coin" }));
+            for (int i = 0; i < 2000 && !load.IsCompleted; i++) { preparer.Pump(); Thread.Sleep(2); }
+            Assert.Equal((true, 1, false), (load.IsCompleted, textures.UnloadsWaiting, textures.Contains("bg/menu")));
+
+            textures.PumpUnloads();
+            for (int i = 0; i < 2000 && !textures.Contains("bg/menu"); i++) { preparer.Pump(); Thread.Sleep(2); }
+            Assert.True(textures.Contains("bg/menu"));
+        });
+    }
+
     /// <summary>A hidden window with a fresh sprite cache, its texture cache and preparer.</summary>
     internal static void InWindow(Action<TextureCache, ScenePreparer> test)
     {
