@@ -112,7 +112,11 @@ public sealed class SpriteLibraryTests : IDisposable
 
         Assert.Equal(24, parallel.Count);
         Assert.DoesNotContain("car/missing", parallel.Keys);
-        foreach (var (id, image) in parallel) Assert.Equal(library.Rasterize(id, 1f)!.Pixels, image.Pixels);
+        foreach (var (id, image) in parallel)
+        {
+            using var alone = library.Rasterize(id, 1f)!;
+            Assert.Equal(alone.Pixels, image.Pixels);
+        }
     }
 
     private static byte[] Damage(byte[] bytes, string damage)

@@ -88,7 +88,8 @@ public sealed unsafe class BareSpriteLoop : IDisposable
 
     static Texture2D? Upload(SpriteLibrary library, string id, float scale)
     {
-        if (library.Rasterize(id, scale) is not { } image) return null;
+        using var image = library.Rasterize(id, scale);
+        if (image == null) return null;
         fixed (byte* p = image.Pixels)
         {
             var img = new Image { Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

@@ -29,11 +29,13 @@ public static class Overdraw
     // The bounds of the pixels with any alpha, as fractions of the image.
     static (float X0, float Y0, float X1, float Y1) Opaque(RasterImage? image)
     {
+        using var raster = image;
         if (image == null) return (0, 0, 1, 1);
+        var pixels = image.Pixels;
         int x0 = image.Width, y0 = image.Height, x1 = -1, y1 = -1;
         for (int y = 0; y < image.Height; y++)
             for (int x = 0; x < image.Width; x++)
-                if (image.Pixels[(y * image.Width + x) * 4 + 3] != 0) { x0 = Math.Min(x0, x); x1 = Math.Max(x1, x); y0 = Math.Min(y0, y); y1 = Math.Max(y1, y); }
+                if (pixels[(y * image.Width + x) * 4 + 3] != 0) { x0 = Math.Min(x0, x); x1 = Math.Max(x1, x); y0 = Math.Min(y0, y); y1 = Math.Max(y1, y); }
         if (x1 < 0) return (0, 0, 0, 0);
         return (x0 / (float)image.Width, y0 / (float)image.Height, (x1 + 1) / (float)image.Width, (y1 + 1) / (float)image.Height);
     }

@@ -43,6 +43,7 @@ public sealed class AlphaMask
         // Averaging the whole cell (not one sample) keeps thin gaps and stray specks from flipping a cell.
         var sums = new long[columns * rows];
         var counts = new int[columns * rows];
+        var pixels = image.Pixels;
         for (int y = 0; y < image.Height; y++)
         {
             int row = (int)((long)y * rows / image.Height);
@@ -50,7 +51,7 @@ public sealed class AlphaMask
             for (int x = 0; x < image.Width; x++)
             {
                 int cell = row * columns + (int)((long)x * columns / image.Width);
-                sums[cell] += image.Pixels[rowOffset + x * RasterImage.BytesPerPixel + 3];
+                sums[cell] += pixels[rowOffset + x * RasterImage.BytesPerPixel + 3];
                 counts[cell]++;
             }
         }

@@ -89,10 +89,19 @@ public sealed class SpriteDiskCache
         if (width <= 0 || height <= 0 || width > SvgRasterizer.MaxSide || height > SvgRasterizer.MaxSide) return null;
         long length = (long)width * height * RasterImage.BytesPerPixel;
         if (from.Length - HeaderLength != length) return null;
-        var pixels = new byte[length];
-        if (from.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) < pixels.Length) return null;
-        if (!ContentHash.Of(pixels).AsSpan().SequenceEqual(header.Slice(16, ChecksumLength))) return null;
-        return new RasterImage(width, height, pixels);
+        var image = RasterImage.ToFill(width, height);
+        bool whole = false;
+        try
+        {
+            var pixels = image.Pixels;
+            whole = from.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) == pixels.Length
+                && ContentHash.Of(pixels).AsSpan().SequenceEqual(header.Slice(16, ChecksumLength));
+            return whole ? image : null;
+        }
+        finally
+        {
+            if (!whole) image.Dispose();
+        }
     }
 
     private static void TryDelete(string path)

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -40,27 +39,30 @@ public static class SvgRasterizer
         }
     }
 
-    private static RasterImage Render(SKPicture picture, int width, int height, float scale)
+    private static unsafe RasterImage Render(SKPicture picture, int width, int height, float scale)
     {
         // Explicit colour type: SKBitmap defaults to BGRA on Linux, and the host uploads RGBA.
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        // Drawn straight into the array the image keeps: no native bitmap beside it, no second copy.
-        var pixels = new byte[info.BytesSize];
-        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        // Drawn straight into the pixels the image keeps: no native bitmap beside it, no second copy.
+        var image = RasterImage.ToFill(width, height);
         try
         {
-            using var surface = SKSurface.Create(info, pin.AddrOfPinnedObject(), info.RowBytes);
-            var canvas = surface.Canvas;
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(scale);
-            canvas.DrawPicture(picture);
-            canvas.Flush();
+            fixed (byte* pixels = image.Pixels)
+            {
+                using var surface = SKSurface.Create(info, (IntPtr)pixels, info.RowBytes);
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Transparent);
+                canvas.Scale(scale);
+                canvas.DrawPicture(picture);
+                canvas.Flush();
+            }
+            return image;
         }
-        finally
+        catch
         {
-            pin.Free();
+            image.Dispose();
+            throw;
         }
-        return new RasterImage(width, height, pixels);
     }
 
     // Tiny tolerance so 100 * 1.1f does not round up to an extra, mostly empty pixel column.

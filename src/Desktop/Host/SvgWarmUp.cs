@@ -11,5 +11,5 @@ public static class SvgWarmUp
 {
     const string Tiny = "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect width='4' height='4' fill='#fff'/></svg>";
 
-    public static Task Start() => Task.Run(() => SvgRasterizer.Rasterize(Tiny, 1f));
+    public static Task Start() => Task.Run(() => SvgRasterizer.Rasterize(Tiny, 1f)?.Dispose());
 }

@@ -19,7 +19,7 @@ public readonly record struct ClearMargins(float Left, float Top, float Right, f
     public static ClearMargins Of(RasterImage image)
     {
         int w = image.Width, h = image.Height, stride = w * RasterImage.BytesPerPixel;
-        var pixels = image.Pixels.AsSpan();
+        var pixels = image.Pixels;
         int top = 0, bottom = h - 1;
         while (top < h && pixels.Slice(top * stride, stride).IndexOfAnyExcept((byte)0) < 0) top++;
         if (top == h) return new ClearMargins(0, 1, 0, 0);

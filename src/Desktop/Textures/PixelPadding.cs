@@ -28,11 +28,11 @@ public static class PixelPadding
         {
             var srcRow = Math.Clamp(y - e, 0, h - 1) * w * 4;
             var dstRow = y * pw * 4;
-            Buffer.BlockCopy(src, srcRow, dst, dstRow + e * 4, w * 4);
+            src.Slice(srcRow, w * 4).CopyTo(dst.AsSpan(dstRow + e * 4));
             for (int x = 0; x < e; x++)
             {
-                Buffer.BlockCopy(src, srcRow, dst, dstRow + x * 4, 4);
-                Buffer.BlockCopy(src, srcRow + (w - 1) * 4, dst, dstRow + (e + w + x) * 4, 4);
+                src.Slice(srcRow, 4).CopyTo(dst.AsSpan(dstRow + x * 4));
+                src.Slice(srcRow + (w - 1) * 4, 4).CopyTo(dst.AsSpan(dstRow + (e + w + x) * 4));
             }
         }
     }

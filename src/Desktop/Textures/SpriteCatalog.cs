@@ -40,7 +40,8 @@ public sealed class SpriteCatalog : ISpriteCatalog
 
     bool[]? Count(string spriteId, int width, int height)
     {
-        if (Library.Rasterize(spriteId, MaskRasterScale) is not { } image) return null;
+        using var image = Library.Rasterize(spriteId, MaskRasterScale);
+        if (image == null) return null;
         var mask = AlphaMask.FromImage(image, width, height);
         var cells = new bool[width * height];
         // The mask's row 0 is the image top; the engine's row 0 is the bottom.

@@ -27,11 +27,18 @@ public sealed class TextureCache : IDisposable
     AtlasSet _current;
     Rescale? _rescale;
 
-    sealed class Rescale
+    sealed class Rescale : IDisposable
     {
         public required AtlasSet Next;
         public readonly ConcurrentQueue<(string Id, RasterImage? Image)> Ready = new();
         public readonly HashSet<string> Waiting = new(StringComparer.Ordinal);
+
+        // Rasters the workers finish later are left to their finalizers.
+        public void Dispose()
+        {
+            Next.Dispose();
+            while (Ready.TryDequeue(out var item)) item.Image?.Dispose();
+        }
     }
 
     /// <param name="rasterScale">Raster pixels per authored pixel.</param>
@@ -67,10 +74,11 @@ public sealed class TextureCache : IDisposable
         return Add(id, image);
     }
 
-    /// <summary>Uploads a rasterised sprite; a null image records the id as missing.</summary>
+    /// <summary>Uploads a rasterised sprite and frees its raster; a null image records the id as missing.</summary>
     /// <param name="toCome">The sprites still on their way after this one; unknown when left out.</param>
     public TextureRegion Add(string id, RasterImage? image, PageRoom? toCome = null)
     {
+        using var raster = image;
         if (_current.TryGet(id, out var existing)) return existing;
         if (image == null) return Missing(id);
         // A sprite that arrives during a rescale is wanted in the next set too.
@@ -91,7 +99,7 @@ public sealed class TextureCache : IDisposable
     public void RescaleTo(float scale)
     {
         if (MathF.Abs(scale - (_rescale?.Next.RasterScale ?? RasterScale)) < 1e-3f) return;
-        _rescale?.Next.Dispose();
+        _rescale?.Dispose();
         var r = new Rescale { Next = new AtlasSet(scale, _unloads) };
         foreach (var id in _current.Ids)
             if (_current.TryGet(id, out var region) && !region.IsPlaceholder) r.Waiting.Add(id);
@@ -117,7 +125,8 @@ public sealed class TextureCache : IDisposable
         while (clock.Elapsed.TotalMilliseconds < RescaleUploadBudgetMs && r.Ready.TryDequeue(out var item))
         {
             r.Waiting.Remove(item.Id);
-            if (item.Image != null) r.Next.Upload(item.Id, item.Image, AuthoredSize(item.Id, item.Image, r.Next.RasterScale));
+            using var raster = item.Image;
+            if (raster != null) r.Next.Upload(item.Id, raster, AuthoredSize(item.Id, raster, r.Next.RasterScale));
         }
         if (r.Waiting.Count > 0) return;
         var old = _current;
@@ -147,7 +156,7 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        _rescale?.Next.Dispose();
+        _rescale?.Dispose();
         _current.Dispose();
         _unloads.Dispose();
         Raylib.UnloadTexture(_placeholder);

@@ -141,6 +141,25 @@ public class TextureReleaseTests
         });
     }
 
+    [SkippableFact]
+    public void A_raster_is_freed_once_its_sprite_is_on_the_gpu_and_the_sprite_draws_from_its_texture()
+    {
+        InWindow((textures, _) =>
+        {
+            var library = new SpriteLibrary(SpriteCatalog.DefaultSpritesRoot, cacheDir: null);
+            // A packed icon, a backdrop with a texture of its own, and one already there.
+            var rasters = new[] { "ui/coin", "hub/garage", "ui/coin" }
+                .Select(id => (Id: id, Image: library.Rasterize(id, SpriteScale.For(id, textures.RasterScale))!)).ToList();
+            foreach (var (id, image) in rasters)
+            {
+                var region = textures.Add(id, image);
+                Assert.False(region.IsPlaceholder);
+                Assert.Throws<ObjectDisposedException>(() => image.Pixels.Length);
+            }
+            Assert.Equal(2, textures.TextureCount);
+        });
+    }
+
     /// <summary>A hidden window with a fresh sprite cache, its texture cache and preparer.</summary>
     internal static void InWindow(Action<TextureCache, ScenePreparer> test)
     {
