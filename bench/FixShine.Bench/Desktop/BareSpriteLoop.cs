@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using FixShine.Assets;
 using FixShine.Desktop.Rendering;
+using FixShine.Desktop.Window;
 using Raylib_cs;
 
 namespace FixShine.Bench.Desktop;
@@ -9,7 +10,7 @@ namespace FixShine.Bench.Desktop;
 /// <summary>
 /// The baseline: plain raylib drawing a captured sprite list, one texture per sprite, no engine, no atlas.
 /// Scratch cards go through the game's mask shader with a batch each, as any masked draw must.
-/// Kept resident, so a bench can alternate it with the game frame by frame block without uploading again.
+/// One frame at a time, so a bench can alternate it with the game in blocks.
 /// </summary>
 public sealed unsafe class BareSpriteLoop : IDisposable
 {
@@ -41,14 +42,14 @@ public sealed unsafe class BareSpriteLoop : IDisposable
         var timings = new List<(double, double)>();
         for (int f = 0; f < warmup + frames && !Raylib.WindowShouldClose(); f++)
         {
-            var timing = bare.Frame(cpuClock);
-            if (f >= warmup) timings.Add(timing);
+            var (cpu, frame, _) = bare.Frame(cpuClock);
+            if (f >= warmup) timings.Add((cpu, frame));
         }
         return timings;
     }
 
-    /// <summary>Draws and presents one frame: (CPU before EndDrawing, whole frame) in ms.</summary>
-    public (double Cpu, double Frame) Frame(Func<double>? cpuClock = null)
+    /// <summary>Draws and presents one frame: CPU before EndDrawing, whole frame, and the process's CPU over EndDrawing, in ms.</summary>
+    public (double Cpu, double Frame, double PresentCpu) Frame(Func<double>? cpuClock = null)
     {
         var start = _clock.Elapsed.TotalMilliseconds;
         var cpuStart = cpuClock?.Invoke() ?? start;
@@ -75,8 +76,9 @@ public sealed unsafe class BareSpriteLoop : IDisposable
         foreach (var (text, at, size) in _list.Texts) Raylib.DrawTextEx(_font, text, at, size, 0, Color.White);
         Raylib.EndBlendMode();
         var cpu = (cpuClock?.Invoke() ?? _clock.Elapsed.TotalMilliseconds) - cpuStart;
+        var presentCpu = ThreadCpu.ProcessMs();
         Raylib.EndDrawing();
-        return (cpu, _clock.Elapsed.TotalMilliseconds - start);
+        return (cpu, _clock.Elapsed.TotalMilliseconds - start, ThreadCpu.ProcessMs() - presentCpu);
     }
 
     public void Dispose()

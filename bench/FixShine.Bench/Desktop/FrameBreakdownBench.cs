@@ -17,17 +17,18 @@ namespace FixShine.Bench.Desktop;
 public static class FrameBreakdownBench
 {
     // Game and bare loop take turns in short blocks, so both meet the same load on a busy machine;
-    // the first frames after each turn refill the driver's caches with the other's textures: not timed.
-    const int Warmup = 90, SkipAfterTurn = 3, SlowestShown = 4;
+    // the first frames after each turn refill the driver's caches with the other's textures (the bare
+    // loop's are fresh each block): not timed.
+    const int Warmup = 90, SkipAfterTurn = 3, BareWarmup = 10, SlowestShown = 4;
     static int Frames = 120, Rounds = 8;
     static GcLog? Gc;
     static readonly string[] DefaultScenes =
         { Scenes.MainMenu, Scenes.MainCar1, Scenes.DoorScene, Scenes.Bonnet, Scenes.TyreScene, Scenes.BumberScene, Scenes.BusWash };
 
     public sealed record Part(List<double> Auto, List<double> Step, List<double> Draw, List<double> Cpu, List<double> Frame,
-        List<double> Present, List<(long Step, long Draw, long Present, long Process)> Faults, List<double> GcPause, List<double> Jit)
+        List<double> Present, List<(long Step, long Draw, long Present, long Process)> Faults, List<double> GcPause, List<double> Jit, List<double> PresentCpu)
     {
-        public Part() : this(new(), new(), new(), new(), new(), new(), new(), new(), new()) { }
+        public Part() : this(new(), new(), new(), new(), new(), new(), new(), new(), new(), new()) { }
         /// <summary>Collections of each generation over the timed frames.</summary>
         public readonly int[] Collections = new int[3];
     }
@@ -53,21 +54,25 @@ public static class FrameBreakdownBench
             using var game = new BenchGame(scene);
             var player = new AutoPlayer(game.World);
             var ours = new Part();
-            var bare = new List<(double Cpu, double Frame)>();
+            var bare = new List<(double Cpu, double Frame, double PresentCpu)>();
             var rounds = new List<(int Ours, int Bare)>();
+            var shown = new List<string>();
             Play(game, player, Warmup, null);
-            var list = DrawList.Capture(game.World, game.View, game.Catalog);
-            ReportOverdraw($"frame.{width}.{scene}", list, game, width, height);
-            using var loop = new BareSpriteLoop(list, game.Catalog.Library, game.Textures.RasterScale, game.Text.Font);
+            ReportOverdraw($"frame.{width}.{scene}", DrawList.Capture(game.World, game.View, game.Catalog), game, width, height);
             for (int round = 0; round < Rounds && game.World.Scenes.ActiveName == scene; round++)
             {
                 rounds.Add((ours.Frame.Count, bare.Count));
                 Play(game, player, SkipAfterTurn, null);
                 Play(game, player, Frames, ours, scene);
-                for (int f = 0; f < SkipAfterTurn + Frames; f++)
-                    if (loop.Frame(ThreadCpu.Ms) is var timing && f >= SkipAfterTurn) bare.Add(timing);
+                // The bare loop draws what the scene showed at the block's end: a scene draws more as it goes on.
+                var list = DrawList.Capture(game.World, game.View, game.Catalog);
+                shown.Add($"{Overdraw.Of(list, game.Catalog.Library, game.Textures.RasterScale, width, height).Shaded:0.00}");
+                using var loop = new BareSpriteLoop(list, game.Catalog.Library, game.Textures.RasterScale, game.Text.Font);
+                for (int f = 0; f < BareWarmup + Frames; f++)
+                    if (loop.Frame(ThreadCpu.Ms) is var timing && f >= BareWarmup) bare.Add(timing);
             }
-            Report($"frame.{width}.{scene}", ours, bare, game.World.Scenes.ActiveName != scene);
+            BenchReport.Note($"frame.{width}.{scene}: window-fulls shaded at each block's end: {string.Join(" ", shown)}");
+            Report($"frame.{width}.{scene}", ours, bare.Select(b => (b.Cpu, b.Frame)).ToList(), game.World.Scenes.ActiveName != scene);
             if (Gc?.Take() is var (collections, allocations)) BenchReport.Note($"frame.{width}.{scene} collections: {collections}; sampled allocations: {allocations}");
             FrameTailReport.Print($"frame.{width}.{scene}", ours, bare, rounds, SlowestShown);
         }
@@ -96,10 +101,11 @@ public static class FrameBreakdownBench
             game.Renderer.Draw(game.World, game.View, Vector2.Zero);
             var t3 = ThreadCpu.Ms();
             var pf2 = PageFaults.OfThread();
-            var beforePresent = System.Diagnostics.Stopwatch.GetTimestamp();
+            var (beforePresent, presentCpu) = (System.Diagnostics.Stopwatch.GetTimestamp(), ThreadCpu.ProcessMs());
             Raylib.EndDrawing();
             if (into == null) continue;
             into.Present.Add(System.Diagnostics.Stopwatch.GetElapsedTime(beforePresent).TotalMilliseconds);
+            into.PresentCpu.Add(ThreadCpu.ProcessMs() - presentCpu);
             into.Faults.Add((pf1 - pf0, pf2 - pf1, PageFaults.OfThread() - pf2, PageFaults.OfProcess() - process0));
             into.GcPause.Add((GC.GetTotalPauseDuration() - gc0).TotalMilliseconds);
             into.Jit.Add((System.Runtime.JitInfo.GetCompilationTime(currentThread: false) - jit0).TotalMilliseconds);
