@@ -54,7 +54,8 @@ internal sealed unsafe class AtlasSet : IDisposable
         return region;
     }
 
-    static bool IsSolo(int width, int height) => width > PageSize / 2 || height > PageSize / 2;
+    /// <summary>Whether a sprite of this pixel size gets a texture of its own.</summary>
+    internal static bool IsSolo(int width, int height) => width > PageSize / 2 || height > PageSize / 2;
 
     /// <summary>What a sprite of this pixel size takes on a page, with its border (none for one with a texture of its own).</summary>
     internal static long PackedBytes(int width, int height) =>
@@ -92,16 +93,31 @@ internal sealed unsafe class AtlasSet : IDisposable
 
     TextureRegion AddSolo(string id, RasterImage image, Vector2 authored)
     {
-        fixed (byte* p = image.Pixels)
-        {
-            var img = new Image { Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var tex = Raylib.LoadTextureFromImage(img);
-            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-            if (_solo.Remove(id, out var previous)) Raylib.UnloadTexture(previous);
-            _solo[id] = tex;
-            return new TextureRegion(tex, new Rectangle(0, 0, image.Width, image.Height), authored, false) { Margins = ClearMargins.Of(image) };
-        }
+        var fill = BeginSolo(id, image, authored);
+        fill.Continue(long.MaxValue);
+        return _regions[id];
+    }
+
+    readonly List<SoloFill> _filling = new();
+
+    /// <summary>
+    /// Starts a sprite that gets a texture of its own (<see cref="IsSolo"/>): the texture is made now,
+    /// its rows go up with <see cref="SoloFill.Continue"/>, and the sprite is in the set after the last.
+    /// </summary>
+    public SoloFill BeginSolo(string id, RasterImage image, Vector2 authored)
+    {
+        var fill = new SoloFill(id, image, authored, NewTexture(image.Width, image.Height), FinishSolo);
+        _filling.Add(fill);
+        return fill;
+    }
+
+    void FinishSolo(SoloFill fill)
+    {
+        _filling.Remove(fill);
+        if (_solo.Remove(fill.Id, out var previous)) _unloads.Add(previous);
+        _solo[fill.Id] = fill.Texture;
+        _regions[fill.Id] = new TextureRegion(fill.Texture, new Rectangle(0, 0, fill.Image.Width, fill.Image.Height), fill.Authored, false)
+            { Margins = ClearMargins.Of(fill.Image) };
     }
 
     TextureRegion AddPacked(string id, RasterImage image, Vector2 authored, PageRoom? toCome)
@@ -133,11 +149,18 @@ internal sealed unsafe class AtlasSet : IDisposable
             { Margins = ClearMargins.Of(image) };
     }
 
-    static Texture2D NewPage(int height)
+    static Texture2D NewPage(int height) => NewTexture(PageSize, height);
+
+    // Made without pixels: copying a CPU image of zeros in cost as much again as the driver's own
+    // clearing of the new pages. A page's texels outside its sprites are never sampled (each sprite
+    // carries its own border), so what a driver leaves there cannot show.
+    static Texture2D NewTexture(int width, int height)
     {
-        var img = Raylib.GenImageColor(PageSize, height, new Color(0, 0, 0, 0));
-        var tex = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
+        var tex = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        };
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         return tex;
@@ -145,6 +168,8 @@ internal sealed unsafe class AtlasSet : IDisposable
 
     public void Dispose()
     {
+        foreach (var fill in _filling) fill.Abandon();
+        _filling.Clear();
         foreach (var page in _pages) Raylib.UnloadTexture(page.Texture);
         foreach (var tex in _solo.Values) Raylib.UnloadTexture(tex);
         _pages.Clear();

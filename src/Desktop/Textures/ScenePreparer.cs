@@ -12,8 +12,11 @@ namespace FixShine.Desktop.Textures;
 /// </summary>
 public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
 {
-    // Uploading a big sprite takes a few ms; a frame keeps most of its time for drawing.
-    const double UploadBudgetMs = 6;
+    // A big sprite's rows go up this much at a time, so no frame copies all of one.
+    const long BandBytes = 1L << 20;
+    readonly UploadPacing _pacing = new();
+    SoloFill? _filling;
+    (string Id, RasterImage? Image, long Taken) _fillingItem;
 
     readonly TextureCache _textures;
     readonly SpriteLibrary _library;
@@ -25,7 +28,7 @@ public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
     // and a scene's sprites no longer pile up as .NET heap beside the textures they become.
     const long WaitingRasterBytes = 16L << 20;
     readonly RasterBudget _budget = new(WaitingRasterBytes);
-    readonly List<(HashSet<string> Waiting, TaskCompletionSource Done)> _requests = new();
+    readonly List<(HashSet<string> Waiting, TaskCompletionSource Done, bool LookAhead)> _requests = new();
     readonly HashSet<string> _inFlight = new(StringComparer.Ordinal);
 
     // A look-ahead asked for while released textures still wait to be unloaded starts once they are
@@ -54,23 +57,33 @@ public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
         var warm = Warmup?.Warm(scene.Name) is { IsCompleted: false } building
             ? Task.WhenAny(building, Task.Delay(WarmupWaitMs))
             : Task.CompletedTask;
-        var textures = PrepareTextures(scene);
+        var textures = PrepareTextures(scene, lookAhead: false);
         return warm.IsCompleted ? textures : Task.WhenAll(textures, warm);
     }
 
-    /// <summary>A look-ahead: prepares like a load, but not before the textures released ahead of it are unloaded.</summary>
+    /// <summary>
+    /// A look-ahead: prepares like a load, at the look-ahead's pace, but not before the textures
+    /// released ahead of it are unloaded.
+    /// </summary>
     public void Prefetch(SceneDefinition scene)
     {
         if (_textures.UnloadsWaiting > 0) _afterUnloads = scene;
-        else _ = Prepare(scene);
+        else LookAhead(scene);
     }
 
-    Task PrepareTextures(SceneDefinition scene)
+    void LookAhead(SceneDefinition scene)
+    {
+        Warmup?.Warm(scene.Name);
+        PrepareTextures(scene, lookAhead: true).ContinueWith(t => Engine.Logging.Log.Warn($"Preparing ahead failed: {t.Exception?.GetBaseException().Message}"),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+    }
+
+    Task PrepareTextures(SceneDefinition scene, bool lookAhead)
     {
         var ids = (scene.Sprites ?? Array.Empty<string>()).Where(id => !_textures.Contains(id)).ToHashSet(StringComparer.Ordinal);
         if (ids.Count == 0) return Task.CompletedTask;
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        _requests.Add((ids, done));
+        _requests.Add((ids, done, lookAhead));
         var fresh = ids.Where(_inFlight.Add).ToList();
         var scale = _textures.RasterScale;
         Task.Run(async () =>
@@ -117,22 +130,43 @@ public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
         }
     }
 
-    /// <summary>Uploads rasterised sprites within the time budget and completes finished requests. Main thread.</summary>
-    public void Pump(double budgetMs = UploadBudgetMs)
+    /// <summary>
+    /// Uploads rasterised sprites within the time budget (by default a share of the frame, smaller
+    /// while no load waits: see <see cref="UploadPacing"/>) and completes finished requests. A sprite
+    /// is not begun once the frame has done something and its measured cost would pass the budget; a
+    /// big one goes up a band at a time. Main thread.
+    /// </summary>
+    public void Pump(double? budgetMs = null)
     {
-        if (_afterUnloads is { } next && _textures.UnloadsWaiting == 0)
+        if (_afterUnloads is { } ahead && _textures.UnloadsWaiting == 0)
         {
             _afterUnloads = null;
-            _ = Prepare(next);
+            LookAhead(ahead);
         }
+        var budget = budgetMs ?? _pacing.FrameBudgetMs(lookAhead: !_requests.Exists(static r => !r.LookAhead));
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalMilliseconds < budgetMs && _ready.TryDequeue(out var item))
+        var any = false;
+        while (!any || clock.Elapsed.TotalMilliseconds < budget)
         {
+            if (_filling is { } fill)
+            {
+                fill.Continue(BandBytes);
+                any = true;
+                if (!fill.Done) continue;
+                _filling = null;
+                Uploaded(_fillingItem);
+                continue;
+            }
+            if (!_ready.TryPeek(out var next)) break;
+            if (any && clock.Elapsed.TotalMilliseconds + _pacing.EstimateMs(next.Taken) > budget) break;
+            _ready.TryDequeue(out var item);
+            var began = clock.Elapsed.TotalMilliseconds;
             _sizesOnTheWay.TryRemove(item.Id, out _);
-            _textures.Add(item.Id, item.Image, PageRoom.Of(_sizesOnTheWay.Values));
-            _budget.Give(item.Taken);
-            _inFlight.Remove(item.Id);
-            foreach (var (waiting, _) in _requests) waiting.Remove(item.Id);
+            _filling = _textures.BeginAdd(item.Id, item.Image, PageRoom.Of(_sizesOnTheWay.Values));
+            _pacing.Record(item.Taken, clock.Elapsed.TotalMilliseconds - began);
+            any = true;
+            if (_filling != null) _fillingItem = item;
+            else Uploaded(item);
         }
         for (int i = _requests.Count - 1; i >= 0; i--)
         {
@@ -141,6 +175,16 @@ public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
             _requests.RemoveAt(i);
         }
     }
+
+    void Uploaded((string Id, RasterImage? Image, long Taken) item)
+    {
+        _budget.Give(item.Taken);
+        _inFlight.Remove(item.Id);
+        foreach (var (waiting, _, _) in _requests) waiting.Remove(item.Id);
+    }
+
+    /// <summary>A big sprite's rows are going up (it is not drawn until the last).</summary>
+    public bool Filling => _filling != null;
 
     /// <summary>Sprites still on their way to the GPU.</summary>
     public int Pending => _inFlight.Count;

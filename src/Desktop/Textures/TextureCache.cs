@@ -86,6 +86,22 @@ public sealed class TextureCache : IDisposable
         return _current.Upload(id, image, AuthoredSize(id, image, RasterScale), toCome);
     }
 
+    /// <summary>
+    /// Uploads a rasterised sprite like <see cref="Add"/>, but a big one only gets its texture now and
+    /// its rows with each <see cref="SoloFill.Continue"/>, so no frame copies all of it; null when it
+    /// is done at once.
+    /// </summary>
+    public SoloFill? BeginAdd(string id, RasterImage? image, PageRoom? toCome = null)
+    {
+        if (image == null || _current.TryGet(id, out _) || !AtlasSet.IsSolo(image.Width, image.Height))
+        {
+            Add(id, image, toCome);
+            return null;
+        }
+        if (_rescale is { } r && r.Waiting.Add(id)) Rasterize(r, new[] { id });
+        return _current.BeginSolo(id, image, AuthoredSize(id, image, RasterScale));
+    }
+
 
     /// <summary>Frees the sprites no longer wanted (after a scene swap); drawing one again rasterises it again.</summary>
     public int ReleaseExcept(IReadOnlySet<string> keep)
