@@ -43,7 +43,8 @@ public sealed class LaunchWorld : IDisposable
     static LaunchWorld Make(Options options, string dataDir, SpriteCatalog catalog, InputRecording? replay, Task<DesktopSettings> desktop)
     {
         // A replay plays on a copy of the save it started from; the player's own save is not touched.
-        var fileStore = replay == null ? new FilePreferenceStore(Path.Combine(dataDir, DataFolder.ProgressFile)) : null;
+        // The window saves at a step's end without waiting for the disk: an fsync in a frame shows.
+        var fileStore = replay == null ? new FilePreferenceStore(Path.Combine(dataDir, DataFolder.ProgressFile)) { WritesInBackground = true } : null;
         IPreferenceStore store = fileStore ?? InputReplayer.StartingSave(replay!);
         if (options.ResetProgress) { store.DeleteAll(); store.Flush(); }
         var world = new World(store, options.Seed);

@@ -89,7 +89,7 @@ public sealed class World
         Lifecycle.FlushDestroys();
         Scenes.ApplyPending();
         Lifecycle.RunStarts();
-        Prefs.Flush();
+        Prefs.FlushInBackground();
     }
 
     /// <summary>The camera that maps the pointer into the world: the first live one.</summary>

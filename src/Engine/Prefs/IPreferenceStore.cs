@@ -16,6 +16,8 @@ public interface IPreferenceStore
     void DeleteAll();
     /// <summary>Makes every write so far durable. Cheap when nothing changed.</summary>
     void Flush();
+    /// <summary>The step's end: the same as <see cref="Flush"/>, unless the store can save without waiting for the disk.</summary>
+    void FlushInBackground() => Flush();
     /// <summary>Every integer entry, for diagnostics and the autoplay state line.</summary>
     IReadOnlyDictionary<string, int> IntegerEntries();
     /// <summary>Every string entry (an input recording carries the whole save it started from).</summary>
