@@ -71,17 +71,20 @@ public sealed unsafe class ScratchDrawer : IDisposable
         if (entry.Texture.Id == 0 || entry.Texture.Width != m.Width || entry.Texture.Height != m.Height)
         {
             if (entry.Texture.Id != 0) Raylib.UnloadTexture(entry.Texture);
-            var img = Raylib.GenImageColor(m.Width, m.Height, Color.White);
-            Raylib.ImageFormat(ref img, PixelFormat.UncompressedGrayscale);
-            entry.Texture = Raylib.LoadTextureFromImage(img);
-            Raylib.UnloadImage(img);
+            // Made without pixels: the whole mask goes up just below. (A white image converted to one
+            // channel first cost milliseconds in the first frame of every scratch scene.)
+            entry.Texture = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(null, m.Width, m.Height, PixelFormat.UncompressedGrayscale, 1),
+                Width = m.Width, Height = m.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale,
+            };
             Raylib.SetTextureFilter(entry.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
             fresh = true;
         }
         entry.Seen = _frame;
         var dirty = m.TakeDirty(out var x0, out var y0, out var x1, out var y1);
-        // A new texture starts white, so it takes the whole mask whatever changed lately.
+        // A new texture holds nothing yet, so it takes the whole mask whatever changed lately.
         if (fresh) (dirty, x0, y0, x1, y1) = (true, 0, 0, m.Width - 1, m.Height - 1);
         if (dirty)
         {
