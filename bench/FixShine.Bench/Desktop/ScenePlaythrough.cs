@@ -74,10 +74,12 @@ public sealed class ScenePlaythrough
         double enteredAt = 0;
         bool sampled = false;
         var wall = Stopwatch.StartNew();
+        string? progress = null;
         world.Scenes.Loaded += to =>
         {
-            // Progress on stderr, so a long run is seen to move while stdout keeps only the figures.
-            Console.Error.WriteLine($"  [{Width}] {wall.Elapsed:mm\\:ss} {current} > {to}");
+            // Progress on stderr, so a long run is seen to move while stdout keeps only the figures;
+            // written after the frame, so the swap frame's time holds none of the bench's own work.
+            progress = $"  [{Width}] {wall.Elapsed:mm\\:ss} {current} > {to}";
             Changes.Add(new Change(current, to, window.Timings.Count));
             current = to;
             Visit(to);
@@ -90,6 +92,7 @@ public sealed class ScenePlaythrough
         window.Run(() =>
         {
             var alloc = GC.GetAllocatedBytesForCurrentThread();
+            if (progress != null) { Console.Error.WriteLine(progress); progress = null; }
             var (cpu, frame) = window.Timings[^1];
             var record = Scenes[current];
             if (skip > 0) skip--;
