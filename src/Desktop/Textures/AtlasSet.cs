@@ -118,6 +118,8 @@ internal sealed unsafe class AtlasSet : IDisposable
         _solo[fill.Id] = fill.Texture;
         _regions[fill.Id] = new TextureRegion(fill.Texture, new Rectangle(0, 0, fill.Image.Width, fill.Image.Height), fill.Authored, false)
             { Margins = ClearMargins.Of(fill.Image) };
+        // Its pixels are on the GPU now: the raster's pages go back at once.
+        fill.Image.Dispose();
     }
 
     TextureRegion AddPacked(string id, RasterImage image, Vector2 authored, PageRoom? toCome)

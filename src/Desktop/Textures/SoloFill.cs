@@ -7,7 +7,8 @@ namespace FixShine.Desktop.Textures;
 /// <summary>
 /// A big sprite on its way into a texture of its own, a band of rows per call: its texture is made
 /// first (the driver faults in and clears every page of it, the part that cannot be split), its rows
-/// follow over the next frames. Nothing draws it until the last band is in. Main thread only.
+/// follow over the next frames. Nothing draws it until the last band is in; then (or when abandoned)
+/// its raster is freed. Main thread only.
 /// </summary>
 public sealed unsafe class SoloFill
 {
@@ -54,5 +55,6 @@ public sealed unsafe class SoloFill
         if (Done) return;
         Done = Abandoned = true;
         Raylib.UnloadTexture(Texture);
+        Image.Dispose();
     }
 }

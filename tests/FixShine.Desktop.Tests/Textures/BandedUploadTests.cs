@@ -71,4 +71,26 @@ public unsafe class BandedUploadTests
             Assert.False(preparer.Filling);
         });
     }
+
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_big_sprite_s_raster_is_freed_after_its_last_band_or_when_its_textures_go_first(bool disposedFirst)
+    {
+        TextureReleaseTests.InWindow((_, _) =>
+        {
+            using var dir = new TempDir();
+            var catalog = new SpriteCatalog(new SpriteLibrary(SpriteCatalog.DefaultSpritesRoot, dir.Path));
+            var textures = new TextureCache(catalog, 1f);
+            var image = catalog.Library.Rasterize(Big, SpriteScale.For(Big, textures.RasterScale))!;
+            var fill = textures.BeginAdd(Big, image)!;
+            fill.Continue(1 << 20);
+            Assert.Equal(image.Width * 4, image.Pixels.Length / image.Height);
+            if (disposedFirst) textures.Dispose();
+            while (!fill.Done) fill.Continue(1 << 20);
+            Assert.Throws<ObjectDisposedException>(() => image.Pixels.Length);
+            Assert.Equal(!disposedFirst, textures.Contains(Big));
+            if (!disposedFirst) textures.Dispose();
+        });
+    }
 }
