@@ -63,7 +63,7 @@ public sealed partial class AuthoredSpriteTests
         return false;
     }
 
-    private static string RepoRoot()
+    internal static string RepoRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "FixShine.sln"))) return dir.FullName;

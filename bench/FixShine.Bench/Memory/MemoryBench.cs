@@ -72,7 +72,7 @@ public static class MemoryBench
                 if (game.Preparer.Pending > 0) preparing++;
                 else if (preparing > 0) { longestPrepare = Math.Max(longestPrepare, preparing); prepareFrames += preparing; preparing = 0; }
                 peak.Frame(() => $"{current} frame {frame - (measureAt - SettleFrames)} of the scene | sprites {game.Textures.Memory.Bytes / (1024.0 * 1024.0):F0} MB"
-                    + $", {game.Preparer.Pending} on their way, {game.Textures.UnloadsWaiting} unloads waiting");
+                    + $", {game.Preparer.Pending} on their way ({game.Preparer.RasterBytesWaiting / (1024.0 * 1024.0):F0} MB of rasters), {game.Textures.UnloadsWaiting} unloads waiting");
                 if (frame == measureAt)
                 {
                     peakAfter = Math.Max(peakAfter, Report(label, current, game).Rss);

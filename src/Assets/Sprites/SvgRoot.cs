@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Xml;
 
 namespace FixShine.Assets;
 
@@ -11,8 +10,9 @@ public sealed record SvgRoot(float Width, float Height, IReadOnlyDictionary<stri
     /// <summary>Reads the root element only (no rendering); null if the text is not an SVG with a usable size.</summary>
     public static SvgRoot? TryParse(string svgText)
     {
-        using var reader = new StringReader(svgText);
-        return TryRead(reader);
+        if (SvgRootTag.Read(svgText) is not ("svg", var attributes)) return null;
+        var size = ReadSize(attributes.GetValueOrDefault("width"), attributes.GetValueOrDefault("height"), attributes.GetValueOrDefault("viewBox"));
+        return size is { } s ? new SvgRoot(s.W, s.H, ParseColors(attributes.GetValueOrDefault(ColorsAttribute))) : null;
     }
 
     /// <summary>Reads the root element of a file only; null if missing, unreadable or sizeless.</summary>
@@ -20,27 +20,9 @@ public sealed record SvgRoot(float Width, float Height, IReadOnlyDictionary<stri
     {
         try
         {
-            using var reader = new StreamReader(path);
-            return TryRead(reader);
+            return TryParse(File.ReadAllText(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return null;
-        }
-    }
-
-    private static SvgRoot? TryRead(TextReader text)
-    {
-        try
-        {
-            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
-            using var xml = XmlReader.Create(text, settings);
-            if (xml.MoveToContent() != XmlNodeType.Element || xml.LocalName != "svg") return null;
-            var size = ReadSize(xml.GetAttribute("width"), xml.GetAttribute("height"), xml.GetAttribute("viewBox"));
-            if (size is null) return null;
-            return new SvgRoot(size.Value.W, size.Value.H, ParseColors(xml.GetAttribute(ColorsAttribute)));
-        }
-        catch (XmlException)
         {
             return null;
         }

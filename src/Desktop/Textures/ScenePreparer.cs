@@ -188,4 +188,7 @@ public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
 
     /// <summary>Sprites still on their way to the GPU.</summary>
     public int Pending => _inFlight.Count;
+
+    /// <summary>Bytes of rasters made and not yet uploaded (or being made), at most about the cap.</summary>
+    public long RasterBytesWaiting => _budget.Taken;
 }
