@@ -29,7 +29,7 @@ public static class BusDecorationScene
     static readonly Vector2 FinaleAt = new(0, 560);
     const float FinaleTextSize = 62f;
 
-    public static SceneDefinition Definition => new(Scenes.BusDecoration, Build, Sprites().Distinct().ToArray());
+    public static SceneDefinition Definition => BusSprites.AtOwnLevel(new(Scenes.BusDecoration, Build, Sprites().Distinct().ToArray()));
 
     static IEnumerable<string> Sprites() => new[] { BusSprites.Backdrop }.Concat(BusSprites.All).Concat(BusDecorCatalog.Sprites)
         .Concat(DecorPanelsBuilder.PanelSprites).Concat(Celebrations.Sprites).Concat(BusSceneKit.Sprites);

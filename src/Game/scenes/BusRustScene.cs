@@ -13,7 +13,7 @@ public static class BusRustScene
     static readonly BusHalvesLayout Layout = new(Scenes.BusRust, "rust", BusSprites.RustCoat, BusLayer.Rust, null,
         "sander", ToolKind.Sander, new Vector2(12f, -1.6f), new Vector2(1.8f, -0.4f), "No more rust!");
 
-    public static SceneDefinition Definition => new(Scenes.BusRust, Build, BusHalvesBuilder.Sprites(Layout).ToArray());
+    public static SceneDefinition Definition => BusSprites.AtOwnLevel(new(Scenes.BusRust, Build, BusHalvesBuilder.Sprites(Layout).ToArray()));
 
     static void Build(Scene scene)
     {

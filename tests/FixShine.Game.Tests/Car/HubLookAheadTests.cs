@@ -1,6 +1,7 @@
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
 using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Bus;
 using FixShine.Game.SceneBuilders.Decor;
 using FixShine.Game.SceneBuilders.Hub;
 using FixShine.Game.Shell;
@@ -108,9 +109,10 @@ public class HubLookAheadTests
     }
 
     [Theory]
-    [InlineData(2, false)]
-    [InlineData(8, true)] // the visit that finds the bus garage finished brings the car back
-    public void The_bus_garage_hub_hides_its_parked_car_from_the_first_frame_and_leaves_its_art_unprepared(int busLevel, bool carBack)
+    [InlineData(1, false, true)]
+    [InlineData(2, false, false)] // the cargo is cleared out
+    [InlineData(8, true, true)] // the visit that finds the bus garage finished brings the car back
+    public void The_bus_garage_hub_hides_its_parked_car_from_the_first_frame_and_leaves_its_art_unprepared(int busLevel, bool carBack, bool cargo)
     {
         using var host = GameHost.Headless();
         host.Prefs.SetInt(Keys.Mode, 1);
@@ -123,5 +125,6 @@ public class HubLookAheadTests
         Assert.Equal(carBack, hub.carSet.activeSelf);
         Assert.Equal(carBack, preparer.Sprites.Single().Contains(CarSprites.Body));
         Assert.Contains(HubBusBuilder.BusSprite, preparer.Sprites.Single());
+        Assert.Equal(cargo, preparer.Sprites.Single().Contains(BusSprites.Cargo[0]));
     }
 }

@@ -42,15 +42,21 @@ public class SceneSpriteTests
         [MemberData(nameof(Tasks))]
         public void The_hub_at_every_task_draws_only_the_sprites_it_declares(int task) => Check(Scenes.MainCar1, task);
 
-        [Fact]
-        public void The_bus_garage_hub_draws_only_the_sprites_it_declares() => Check(Scenes.MainCar1, -1, busGarage: true);
+        [Theory]
+        [InlineData(0)]
+        [InlineData(2)] // past the cargo's clear-out
+        public void The_bus_garage_hub_draws_only_the_sprites_it_declares(int busLevel) => Check(Scenes.MainCar1, -1, busGarage: true, busLevel);
     }
 
     /// <summary>Plays the scene on a fresh save (task -1) or a save at the task until it hands over, looking at what it carries.</summary>
-    static void Check(string scene, int task, bool busGarage = false)
+    static void Check(string scene, int task, bool busGarage = false, int busLevel = 0)
     {
         using var host = GameHost.Headless();
-        if (busGarage) host.Prefs.SetInt(Keys.Mode, 1);
+        if (busGarage)
+        {
+            host.Prefs.SetInt(Keys.Mode, 1);
+            host.Prefs.SetInt(Keys.BusLvl, busLevel);
+        }
         if (task >= 0)
         {
             host.Prefs.SetInt(Keys.Task, task);

@@ -1,5 +1,7 @@
 using System.Numerics;
+using FixShine.Engine.Scenes;
 using FixShine.Game.Bus;
+using FixShine.Game.Shell;
 
 namespace FixShine.Game.SceneBuilders.Bus;
 
@@ -49,4 +51,15 @@ public static class BusSprites
     public static IEnumerable<string> All =>
         new[] { Body, Shadow, HeadLight, Board, Plate }.Concat(Enum.GetValues<BusLayer>().Select(Of)).Concat(TyreSets).Concat(Cargo)
             .Concat(Enumerable.Range(0, MarkerAt.Count).Select(Marker)).Concat(Bumpers).Distinct();
+
+    /// <summary>
+    /// A bus scene whose bus wears the scene's own level look: the cargo stays listed (its bus carries
+    /// it, hidden) but is asked to be ready only while that look shows it.
+    /// </summary>
+    public static SceneDefinition AtOwnLevel(SceneDefinition scene)
+    {
+        if (BusLadder.LookOf(TaskOrder.Bus.NumberOf(scene.Name)) is not { Cargo: false }) return scene;
+        var now = (scene.Sprites ?? Array.Empty<string>()).Except(Cargo).ToArray();
+        return scene with { SpritesNow = _ => now };
+    }
 }

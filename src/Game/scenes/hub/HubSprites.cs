@@ -1,4 +1,5 @@
 using FixShine.Engine.Prefs;
+using FixShine.Game.Bus;
 using FixShine.Game.Car;
 using FixShine.Game.SceneBuilders.Bus;
 using FixShine.Game.SceneBuilders.Common;
@@ -24,7 +25,8 @@ public static class HubSprites
     /// <summary>What the hub draws at this save.</summary>
     public static IEnumerable<string> For(IPreferenceStore prefs)
     {
-        if (BusGarageAt(prefs)) return BusGarage;
+        // The bus carries its cargo only until the level that clears it out.
+        if (BusGarageAt(prefs)) return BusLadder.LookOf(prefs.GetInt(Keys.BusLvl)) is { Cargo: false } ? BusGarage.Except(BusSprites.Cargo) : BusGarage;
         var common = Decorating(prefs) ? Decoration : Common();
         return prefs.GetInt(Keys.Mode) != 0 || WipeAhead(prefs) ? common.Concat(Bus()) : common;
     }
