@@ -104,9 +104,19 @@ internal sealed unsafe class AtlasSet : IDisposable
     /// Starts a sprite that gets a texture of its own (<see cref="IsSolo"/>): the texture is made now,
     /// its rows go up with <see cref="SoloFill.Continue"/>, and the sprite is in the set after the last.
     /// </summary>
+    /// <remarks>
+    /// The texture holds only the sprite's drawn part (its clear margins, often most of a layer drawn
+    /// on a whole body's canvas, are left out); the region still spans the whole sprite, and what lies
+    /// outside the texture clamps to its edge texels, which are clear, so a quad, a fill or a scratch
+    /// card samples exactly what the whole raster held.
+    /// </remarks>
     public SoloFill BeginSolo(string id, RasterImage image, Vector2 authored)
     {
-        var fill = new SoloFill(id, image, authored, NewTexture(image.Width, image.Height), FinishSolo);
+        var (x0, y0, x1, y1) = ClearMargins.Drawn(image);
+        // A wholly clear sprite keeps one clear texel.
+        var drawn = new Rectangle(x0, y0, Math.Max(1, x1 - x0), Math.Max(1, y1 - y0));
+        var fill = new SoloFill(id, image, authored, NewTexture((int)drawn.Width, (int)drawn.Height), FinishSolo)
+            { Drawn = drawn, Margins = ClearMargins.Of(image) };
         _filling.Add(fill);
         return fill;
     }
@@ -116,8 +126,9 @@ internal sealed unsafe class AtlasSet : IDisposable
         _filling.Remove(fill);
         if (_solo.Remove(fill.Id, out var previous)) _unloads.Add(previous);
         _solo[fill.Id] = fill.Texture;
-        _regions[fill.Id] = new TextureRegion(fill.Texture, new Rectangle(0, 0, fill.Image.Width, fill.Image.Height), fill.Authored, false)
-            { Margins = ClearMargins.Of(fill.Image) };
+        var whole = new Rectangle(-fill.Drawn.X, -fill.Drawn.Y, fill.Image.Width, fill.Image.Height);
+        _regions[fill.Id] = new TextureRegion(fill.Texture, whole, fill.Authored, false)
+            { Margins = fill.Margins, Bytes = (long)fill.Texture.Width * fill.Texture.Height * RasterImage.BytesPerPixel };
         // Its pixels are on the GPU now: the raster's pages go back at once.
         fill.Image.Dispose();
     }
@@ -148,7 +159,7 @@ internal sealed unsafe class AtlasSet : IDisposable
             ArrayPool<byte>.Shared.Return(padded);
         }
         return new TextureRegion(page.Texture, new Rectangle(x + Extrude, y + Extrude, image.Width, image.Height), authored, false)
-            { Margins = ClearMargins.Of(image) };
+            { Margins = ClearMargins.Of(image), Bytes = (long)image.Width * image.Height * RasterImage.BytesPerPixel };
     }
 
     static Texture2D NewPage(int height) => NewTexture(PageSize, height);

@@ -18,11 +18,20 @@ public readonly record struct ClearMargins(float Left, float Top, float Right, f
     /// </summary>
     public static ClearMargins Of(RasterImage image)
     {
+        var (x0, y0, x1, y1) = Drawn(image);
+        if (x1 <= x0) return new ClearMargins(0, 1, 0, 0);
+        int w = image.Width, h = image.Height;
+        return new ClearMargins(x0 / (float)w, y0 / (float)h, (w - x1) / (float)w, (h - y1) / (float)h);
+    }
+
+    /// <summary>The raster's pixels inside these margins, [X0, X1) x [Y0, Y1); empty for a wholly clear one.</summary>
+    public static (int X0, int Y0, int X1, int Y1) Drawn(RasterImage image)
+    {
         int w = image.Width, h = image.Height, stride = w * RasterImage.BytesPerPixel;
         var pixels = image.Pixels;
         int top = 0, bottom = h - 1;
         while (top < h && pixels.Slice(top * stride, stride).IndexOfAnyExcept((byte)0) < 0) top++;
-        if (top == h) return new ClearMargins(0, 1, 0, 0);
+        if (top == h) return (0, 0, 0, 0);
         while (pixels.Slice(bottom * stride, stride).IndexOfAnyExcept((byte)0) < 0) bottom--;
         int left = w, right = -1;
         for (int y = top; y <= bottom; y++)
@@ -35,7 +44,6 @@ public readonly record struct ClearMargins(float Left, float Top, float Right, f
             var last = row[lastStart..].LastIndexOfAnyExcept((byte)0);
             if (last >= 0) right = (lastStart + last) / RasterImage.BytesPerPixel;
         }
-        int x0 = Math.Max(0, left - 1), x1 = Math.Min(w, right + 2), y0 = Math.Max(0, top - 1), y1 = Math.Min(h, bottom + 2);
-        return new ClearMargins(x0 / (float)w, y0 / (float)h, (w - x1) / (float)w, (h - y1) / (float)h);
+        return (Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(w, right + 2), Math.Min(h, bottom + 2));
     }
 }

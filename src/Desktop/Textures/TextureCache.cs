@@ -60,7 +60,7 @@ public sealed class TextureCache : IDisposable
         (_current.Bytes, _current.PageCount, _current.TextureCount, _rescale?.Next.Bytes ?? 0, _current.PageFill);
     /// <summary>Each sprite in use and the bytes its pixels take (the memory bench groups them).</summary>
     public IEnumerable<(string Id, long Bytes)> SpriteBytes() =>
-        _current.Ids.Select(id => _current.TryGet(id, out var r) && !r.IsPlaceholder ? (id, (long)r.Source.Width * (long)r.Source.Height * 4) : (id, 0L)).ToList();
+        _current.Ids.Select(id => _current.TryGet(id, out var r) && !r.IsPlaceholder ? (id, r.Bytes) : (id, 0L)).ToList();
     /// <summary>A rescale is under way (the bench times the frame that swaps).</summary>
     public bool Rescaling => _rescale != null;
 

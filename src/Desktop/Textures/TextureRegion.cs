@@ -8,6 +8,8 @@ public readonly record struct TextureRegion(Texture2D Texture, Rectangle Source,
 {
     /// <summary>The clear rows and columns round the sprite's pixels, which a plain quad need not draw.</summary>
     public ClearMargins Margins { get; init; }
+    /// <summary>The pixel bytes the region holds on its texture (a big sprite's own texture holds only its drawn part).</summary>
+    public long Bytes { get; init; }
 
     /// <summary>Texture coordinates of the region: (u0, v0) top-left, (u1, v1) bottom-right.</summary>
     public (float U0, float V0, float U1, float V1) Uv =>
