@@ -49,31 +49,13 @@ public class ClearMarginPixelTests
         finally { Raylib.CloseWindow(); }
     }
 
-    static byte[] Shot(TextureRegion region)
+    static byte[] Shot(TextureRegion region) => ScreenBytes.Shot(() =>
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var (at, size, degrees, flipX, flipY) in Placements)
         {
             var m = Matrix3x2.CreateScale(size / 2) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(at);
             Vector2 P(float x, float y) => Vector2.Transform(new Vector2(x, y), m);
             QuadDrawer.Quad(region, P(-1, 1), P(1, 1), P(1, -1), P(-1, -1), Color.White, flipX, flipY);
         }
-        Raylib.EndBlendMode();
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.EndDrawing();
-        try
-        {
-            var bytes = new byte[image.Width * image.Height * 4];
-            for (int i = 0; i < image.Width * image.Height; i++)
-            {
-                var c = Raylib.GetImageColor(image, i % image.Width, i / image.Width);
-                (bytes[4 * i], bytes[4 * i + 1], bytes[4 * i + 2], bytes[4 * i + 3]) = (c.R, c.G, c.B, c.A);
-            }
-            return bytes;
-        }
-        finally { Raylib.UnloadImage(image); }
-    }
+    });
 }

@@ -74,26 +74,5 @@ public class CroppedTexturePixelTests
         }
     }
 
-    static byte[] Shot(Action<TextureRegion> draw, TextureRegion region)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        draw(region);
-        Raylib.EndBlendMode();
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.EndDrawing();
-        try
-        {
-            var bytes = new byte[image.Width * image.Height * 4];
-            for (int i = 0; i < image.Width * image.Height; i++)
-            {
-                var c = Raylib.GetImageColor(image, i % image.Width, i / image.Width);
-                (bytes[4 * i], bytes[4 * i + 1], bytes[4 * i + 2], bytes[4 * i + 3]) = (c.R, c.G, c.B, c.A);
-            }
-            return bytes;
-        }
-        finally { Raylib.UnloadImage(image); }
-    }
+    static byte[] Shot(Action<TextureRegion> draw, TextureRegion region) => ScreenBytes.Shot(() => draw(region));
 }
