@@ -96,6 +96,24 @@ public static class ScenesReport
         BenchReport.Figure($"desktop.{size}.no-change.worst-vs-median.p90", Percentile(ratios, 0.9), "x");
     }
 
+    /// <summary>
+    /// The frames' pump (sprite uploads, and the unloads and heap work after a swap) over the whole run,
+    /// wherever it fell (a look-ahead's uploads come well before its change): its worst frame and the
+    /// 99th percentile of the frames it worked in.
+    /// </summary>
+    static void Uploads(ScenePlaythrough run, string size)
+    {
+        var pumping = run.Phases.Select(p => p.PumpMs).Where(ms => ms > 0.05).ToList();
+        if (pumping.Count == 0) return;
+        var worst = Enumerable.Range(0, run.Phases.Count).MaxBy(i => run.Phases[i].PumpMs);
+        var change = run.Changes.MinBy(c => Math.Abs(c.Frame - worst));
+        var p = run.Phases[worst];
+        BenchReport.Note($"{pumping.Count} frames pumped (uploads, unloads); the worst, {p.PumpMs:0.0} ms with {p.GcPauseMs:0.0} ms of GC and {p.JitMs:0.0} of JIT, " +
+            $"{worst - change?.Frame:+0;-0;0} frames from {change?.From}>{change?.To}");
+        BenchReport.Figure($"desktop.{size}.pump-frame.p99", Percentile(pumping, 0.99), "ms");
+        BenchReport.Figure($"desktop.{size}.pump-frame.max", pumping.Max(), "ms");
+    }
+
     static double Percentile(List<double> values, double q)
     {
         var sorted = values.Order().ToList();
@@ -122,6 +140,7 @@ public static class ScenesReport
         BenchReport.Note($"worst scene change at {size}: {max.Pair}, {max.Worst:0.0} ms");
         foreach (var (pair, ratio, _, frame) in ratios.OrderByDescending(r => r.Ratio).Take(WorstChangesSplit)) Split(run, pair, ratio, frame);
         Floor(run, medians, size);
+        Uploads(run, size);
         foreach (var pair in ratios.GroupBy(r => r.Pair))
         {
             var worst = pair.MaxBy(r => r.Ratio);

@@ -61,6 +61,15 @@ internal sealed unsafe class AtlasSet : IDisposable
     internal static long PackedBytes(int width, int height) =>
         IsSolo(width, height) ? 0 : (long)(width + 2 * Extrude + Gap) * (height + 2 * Extrude + Gap) * 4;
 
+    /// <summary>What an upload of a sprite of this size would make and fill, in bytes: its own texture, or its place and any new page.</summary>
+    public long UploadBytes(int width, int height, PageRoom? toCome)
+    {
+        var own = (long)width * height * 4;
+        if (IsSolo(width, height)) return own;
+        int w = width + 2 * Extrude, h = height + 2 * Extrude;
+        return _pages.Exists(pg => pg.Open && pg.Packer.Fits(w, h)) ? own : own + (long)PageSize * PageHeightFor(h, toCome) * 4;
+    }
+
     static int PageHeightFor(int paddedHeight, PageRoom? toCome)
     {
         if (toCome is not { } room) return PageSize;

@@ -158,12 +158,14 @@ public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
                 continue;
             }
             if (!_ready.TryPeek(out var next)) break;
-            if (any && clock.Elapsed.TotalMilliseconds + _pacing.EstimateMs(next.Taken) > budget) break;
+            // A new texture (a big sprite's, or a page for small ones) costs by its size, not the sprite's.
+            var work = _textures.UploadBytes(next.Id, next.Image, PageRoom.Of(_sizesOnTheWay.Values));
+            if (any && clock.Elapsed.TotalMilliseconds + _pacing.EstimateMs(work) > budget) break;
             _ready.TryDequeue(out var item);
             var began = clock.Elapsed.TotalMilliseconds;
             _sizesOnTheWay.TryRemove(item.Id, out _);
             _filling = _textures.BeginAdd(item.Id, item.Image, PageRoom.Of(_sizesOnTheWay.Values));
-            _pacing.Record(item.Taken, clock.Elapsed.TotalMilliseconds - began);
+            _pacing.Record(work, clock.Elapsed.TotalMilliseconds - began);
             any = true;
             if (_filling != null) _fillingItem = item;
             else Uploaded(item);

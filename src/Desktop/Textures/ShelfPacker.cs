@@ -22,6 +22,14 @@ public sealed class ShelfPacker
     /// <summary>Rows from the top of the page that hold something.</summary>
     public int UsedHeight => _shelfY + _shelfHeight;
 
+    /// <summary>Whether <see cref="TryPlace"/> would find room for a w x h rect (nothing is placed).</summary>
+    public bool Fits(int w, int h)
+    {
+        if (w > PageSize || h > PageHeight) return false;
+        var y = _cursorX + w > PageSize ? _shelfY + _shelfHeight + Gap : _shelfY;
+        return y + h <= PageHeight;
+    }
+
     /// <summary>Finds room for a w x h rect; false when the page is full for it.</summary>
     public bool TryPlace(int w, int h, out int x, out int y)
     {

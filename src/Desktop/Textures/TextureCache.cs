@@ -87,6 +87,13 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
+    /// Bytes that uploading the sprite now would make and fill: a new texture's (its own, or a new page
+    /// when no open one has room) and the sprite's; nothing for one already in.
+    /// </summary>
+    public long UploadBytes(string id, RasterImage? image, PageRoom? toCome = null) =>
+        image == null || _current.TryGet(id, out _) ? 0 : _current.UploadBytes(image.Width, image.Height, toCome);
+
+    /// <summary>
     /// Uploads a rasterised sprite like <see cref="Add"/>, but a big one only gets its texture now and
     /// its rows with each <see cref="SoloFill.Continue"/>, so no frame copies all of it; null when it
     /// is done at once.

@@ -38,4 +38,18 @@ public class ShelfPackerTests
         Assert.True(packer.TryPlace(64, 64, out _, out _));
         Assert.False(packer.TryPlace(1, 1, out _, out _));
     }
+
+    [Fact]
+    public void Fits_says_what_a_placement_then_does_and_places_nothing()
+    {
+        var packer = new ShelfPacker(256, 1, 200);
+        var rng = new Random(5);
+        for (int i = 0; i < 300; i++)
+        {
+            int w = rng.Next(4, 120), h = rng.Next(4, 120);
+            var fits = packer.Fits(w, h);
+            Assert.Equal(fits, packer.Fits(w, h));
+            Assert.Equal(fits, packer.TryPlace(w, h, out _, out _));
+        }
+    }
 }
