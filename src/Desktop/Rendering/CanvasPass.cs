@@ -28,18 +28,32 @@ public sealed class CanvasPass
     /// <summary>Elements drawn last frame, for the bench.</summary>
     public int LastCount { get; private set; }
 
-    public void Draw(World world, in ViewTransform view)
+    /// <summary>
+    /// Takes the frame's canvas order; true when an image in it hides the whole drawn area (a loading
+    /// panel's backdrop), so neither the world nor the panels under it need drawing.
+    /// </summary>
+    public bool Collect(World world, in ViewTransform view, in Rectangle drawn)
     {
         if (_white.Texture.Id == 0)
         {
             var tex = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            _white = new TextureRegion(tex, new Rectangle(0, 0, 1, 1), Vector2.One, false);
+            _white = new TextureRegion(tex, new Rectangle(0, 0, 1, 1), Vector2.One, false) { IsOpaque = true };
         }
-        LastCount = 0;
         _order.Clear();
         world.Ui.CollectDrawOrder(_order);
-        foreach (var o in _order)
+        for (_first = _order.Count - 1; _first >= 0; _first--)
+            if (Hides(_order[_first], view, drawn)) return true;
+        _first = 0;
+        return false;
+    }
+
+    /// <summary>Draws the order taken by <see cref="Collect"/>, from the image that hides the rest.</summary>
+    public void Draw(in ViewTransform view)
+    {
+        LastCount = 0;
+        for (int i = _first; i < _order.Count; i++)
         {
+            var o = _order[i];
             var rt = o.GetComponent<RectTransform>();
             if (rt == null) continue;
             var sink = new Vector2(0, -SinkOf(o));
@@ -47,6 +61,18 @@ public sealed class CanvasPass
             if (o.GetComponent<Label>() is { enabled: true } label) { DrawLabel(label, rt, sink, view); LastCount++; }
         }
         _text.Flush();
+    }
+
+    int _first;
+
+    // Opaque art at full opacity, whole (not a fill), whose quad holds every corner of the drawn area.
+    bool Hides(GameObject o, in ViewTransform view, in Rectangle drawn)
+    {
+        if (o.GetComponent<Image>() is not { enabled: true, filled: false } image || image.color.A < 1f) return false;
+        if (o.GetComponent<RectTransform>() is not { } rt) return false;
+        var region = image.sprite != null ? _textures.Get(image.sprite) : _white;
+        if (!region.IsOpaque || region.IsPlaceholder) return false;
+        return Place(image, rt, new Vector2(0, -SinkOf(o)), view, region, out var fan) is 4 && !fan && Cover.Holds(_points.AsSpan(0, 4), drawn);
     }
 
     /// <summary>How far a pressed button (this element's or an ancestor's) pushes the element down, in reference pixels.</summary>
@@ -61,14 +87,9 @@ public sealed class CanvasPass
     void DrawImage(Image image, RectTransform rt, Vector2 sink, in ViewTransform view)
     {
         var region = image.sprite != null ? _textures.Get(image.sprite) : _white;
-        var aspect = region.AuthoredSize.Y > 0 ? region.AuthoredSize.X / region.AuthoredSize.Y : (float?)null;
-        var (corner, size) = rt.LocalRect();
-        var n = FillShape.Write(_points, _uvs, out var fan, corner, size, aspect, image.preserveAspect, image.filled, image.fillMethod,
-            image.fillOrigin, image.fillAmount);
+        var n = Place(image, rt, sink, view, region, out var fan);
         if (n == 0) return;
-        var m = rt.ToCanvas();
         var points = _points.AsSpan(0, n);
-        for (int i = 0; i < n; i++) points[i] = view.FromReference(Vector2.Transform(points[i], m) + sink);
         var (min, max) = ViewTransform.Bounds(points);
         // Bars parked off screen until they slide in cost nothing, and split no run of labels.
         if (!view.Shows(min, max)) return;
@@ -79,6 +100,18 @@ public sealed class CanvasPass
             QuadDrawer.Quad(region, points[0], points[1], points[2], points[3], color);
         else
             QuadDrawer.Shape(region, points, _uvs.AsSpan(0, n), fan, color);
+    }
+
+    /// <summary>The image's outline in window pixels (and its uvs) into the scratch arrays; how many points.</summary>
+    int Place(Image image, RectTransform rt, Vector2 sink, in ViewTransform view, in TextureRegion region, out bool fan)
+    {
+        var aspect = region.AuthoredSize.Y > 0 ? region.AuthoredSize.X / region.AuthoredSize.Y : (float?)null;
+        var (corner, size) = rt.LocalRect();
+        var n = FillShape.Write(_points, _uvs, out fan, corner, size, aspect, image.preserveAspect, image.filled, image.fillMethod,
+            image.fillOrigin, image.fillAmount);
+        var m = rt.ToCanvas();
+        for (int i = 0; i < n; i++) _points[i] = view.FromReference(Vector2.Transform(_points[i], m) + sink);
+        return n;
     }
 
     void DrawLabel(Label label, RectTransform rt, Vector2 sink, in ViewTransform view)

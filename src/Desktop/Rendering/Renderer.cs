@@ -55,8 +55,10 @@ public sealed class Renderer : IDisposable
         }
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _scratch.BeginFrame();
-        _world.Draw(world, view);
-        _canvas.Draw(world, view);
+        // Under a panel that hides the whole view (a loading screen), the world would be shaded for nothing.
+        if (_canvas.Collect(world, view, new Rectangle(x, y, w, h))) _world.Skip();
+        else _world.Draw(world, view);
+        _canvas.Draw(view);
         Raylib.EndBlendMode();
         if (!barless) Raylib.EndScissorMode();
     }

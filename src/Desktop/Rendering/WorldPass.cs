@@ -22,12 +22,16 @@ public sealed class WorldPass
         _catalog = catalog;
     }
 
-    /// <summary>Drawables collected last frame, for the bench.</summary>
-    public int LastCount => _order.Count;
+    /// <summary>Drawables drawn last frame, for the bench.</summary>
+    public int LastCount { get; private set; }
+
+    /// <summary>A frame in which a panel hides the whole world: nothing of it is drawn.</summary>
+    public void Skip() => LastCount = 0;
 
     public void Draw(World world, in ViewTransform view)
     {
         _order.Collect(world);
+        LastCount = _order.Count;
         for (int i = 0; i < _order.Count; i++)
         {
             switch (_order[i])

@@ -11,6 +11,9 @@ public readonly record struct TextureRegion(Texture2D Texture, Rectangle Source,
     /// <summary>The pixel bytes the region holds on its texture (a big sprite's own texture holds only its drawn part).</summary>
     public long Bytes { get; init; }
 
+    /// <summary>Every pixel opaque: drawn at full opacity over the whole view, it hides all under it.</summary>
+    public bool IsOpaque { get; init; }
+
     /// <summary>Texture coordinates of the region: (u0, v0) top-left, (u1, v1) bottom-right.</summary>
     public (float U0, float V0, float U1, float V1) Uv =>
         (Source.X / Texture.Width, Source.Y / Texture.Height,

@@ -1,10 +1,5 @@
 using System.Numerics;
-using FixShine.Assets;
-using FixShine.Desktop.Rendering;
-using FixShine.Desktop.Textures;
-using FixShine.Desktop.Window;
 using FixShine.Engine.Core;
-using FixShine.Engine.Prefs;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
 using FixShine.Engine.Scratch;
@@ -70,69 +65,27 @@ public class RendererPixelTests
     [SkippableFact]
     public void Scratch_mask_sprites_fills_and_text_land_where_the_scene_puts_them()
     {
-        var why = Display.Unavailable();
-        Skip.If(why != null, $"Renderer pixel test skipped: {why}");
-
-        using var sprites = new TempDir();
-        Directory.CreateDirectory(Path.Combine(sprites.Path, "t"));
-        foreach (var (name, fill) in new[] { ("black", "#000000"), ("white", "#FFFFFF") })
-            File.WriteAllText(Path.Combine(sprites.Path, "t", name + ".svg"),
-                $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"32\" height=\"32\"><rect width=\"32\" height=\"32\" fill=\"{fill}\"/></svg>");
-        var world = new World(new MemoryPreferenceStore());
-        var catalog = new SpriteCatalog(new SpriteLibrary(sprites.Path, null));
-        world.Services.Set<ISpriteCatalog>(catalog);
-        world.Scenes.Table.Register(new SceneDefinition("Check", Build));
-        world.Scenes.LoadNow("Check");
-        var card = world.Scenes.Active.Roots.Single(r => r.name == "Card").GetComponent<ScratchCard>()!;
-        // Scratch away the bottom half (mask row 0 is the card's bottom).
-        for (int y = 0; y < 8; y++) for (int x = 0; x < 16; x++) card.Mask.Stamp(x + 0.5f, y + 0.5f, 0.5f, true);
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(540, 960, "pixel test");
-        try
+        var svgs = new[] { ("black", "#000000"), ("white", "#FFFFFF") }.ToDictionary(s => "t/" + s.Item1,
+            s => $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"32\" height=\"32\"><rect width=\"32\" height=\"32\" fill=\"{s.Item2}\"/></svg>");
+        var shot = SceneShot.Render(Build, svgs, loaded: world =>
         {
-            using var textures = new TextureCache(catalog, 1f);
-            using var text = new TextRenderer(SdfGlyphs.Start());
-            using var renderer = new Renderer(textures, text, catalog);
-            var view = ViewLetterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            Raylib.BeginDrawing();
-            renderer.Draw(world, view, Vector2.Zero);
-            Rlgl.DrawRenderBatchActive();
-            var shot = Raylib.LoadImageFromScreen();
-            Raylib.EndDrawing();
-            try
-            {
-                var cam = world.MainCamera!;
-                Color AtWorld(Vector2 w) => At(shot, view.ReferenceToWindow(cam.WorldToScreen(w)));
-                Color AtRef(Vector2 r) => At(shot, view.ReferenceToWindow(r));
+            var card = world.Scenes.Active.Roots.Single(r => r.name == "Card").GetComponent<ScratchCard>()!;
+            // Scratch away the bottom half (mask row 0 is the card's bottom).
+            for (int y = 0; y < 8; y++) for (int x = 0; x < 16; x++) card.Mask.Stamp(x + 0.5f, y + 0.5f, 0.5f, true);
+        });
+        var cam = shot.World.MainCamera!;
+        Color AtWorld(Vector2 w) => shot.AtReference(cam.WorldToScreen(w));
 
-                AssertColor(0, 0, 0, AtWorld(CardAt + new Vector2(0, 0.5f)), "card top half still covered");
-                AssertColor(255, 0, 0, AtWorld(CardAt - new Vector2(0, 0.5f)), "card bottom half scratched away");
-                AssertColor(0, 0, 255, AtWorld(SpriteAt), "tinted sprite at its world position");
-                AssertColor(255, 0, 0, AtWorld(SpriteAt + new Vector2(0, 0.8f)), "nothing above the sprite");
-                AssertColor(0, 255, 0, AtRef(FillCentre + new Vector2(100, 100)), "quarter dial: top-right filled");
-                AssertColor(255, 0, 0, AtRef(FillCentre + new Vector2(-100, 100)), "quarter dial: top-left empty");
-                AssertColor(255, 0, 0, AtRef(FillCentre + new Vector2(100, -100)), "quarter dial: bottom-right empty");
-                Assert.True(CountWhite(shot, view, new Vector2(540, 1500), new Vector2(700, 150)) > 500, "label drew white glyphs");
-            }
-            finally { Raylib.UnloadImage(shot); }
-        }
-        finally { Raylib.CloseWindow(); }
+        AssertColor(0, 0, 0, AtWorld(CardAt + new Vector2(0, 0.5f)), "card top half still covered");
+        AssertColor(255, 0, 0, AtWorld(CardAt - new Vector2(0, 0.5f)), "card bottom half scratched away");
+        AssertColor(0, 0, 255, AtWorld(SpriteAt), "tinted sprite at its world position");
+        AssertColor(255, 0, 0, AtWorld(SpriteAt + new Vector2(0, 0.8f)), "nothing above the sprite");
+        AssertColor(0, 255, 0, shot.AtReference(FillCentre + new Vector2(100, 100)), "quarter dial: top-right filled");
+        AssertColor(255, 0, 0, shot.AtReference(FillCentre + new Vector2(-100, 100)), "quarter dial: top-left empty");
+        AssertColor(255, 0, 0, shot.AtReference(FillCentre + new Vector2(100, -100)), "quarter dial: bottom-right empty");
+        Assert.True(shot.Count(new Vector2(540, 1500), new Vector2(700, 150), c => c is { R: > 230, G: > 230, B: > 230 }) > 500, "label drew white glyphs");
     }
-
-    static Color At(Raylib_cs.Image image, Vector2 window) => Raylib.GetImageColor(image, (int)window.X, (int)window.Y);
 
     static void AssertColor(int r, int g, int b, Color c, string what) =>
         Assert.True(Math.Abs(c.R - r) < 40 && Math.Abs(c.G - g) < 40 && Math.Abs(c.B - b) < 40, $"{what}: got {c.R},{c.G},{c.B}");
-
-    static int CountWhite(Raylib_cs.Image image, ViewLetterbox view, Vector2 centre, Vector2 size)
-    {
-        var a = view.ReferenceToWindow(centre - size / 2);
-        var b = view.ReferenceToWindow(centre + size / 2);
-        int n = 0;
-        for (int y = (int)b.Y; y < (int)a.Y; y++)
-            for (int x = (int)a.X; x < (int)b.X; x++)
-                if (Raylib.GetImageColor(image, x, y) is { R: > 230, G: > 230, B: > 230 }) n++;
-        return n;
-    }
 }

@@ -1,10 +1,5 @@
 using System.Numerics;
-using FixShine.Assets;
-using FixShine.Desktop.Rendering;
-using FixShine.Desktop.Textures;
-using FixShine.Desktop.Window;
 using FixShine.Engine.Core;
-using FixShine.Engine.Prefs;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
 using FixShine.Engine.Ui;
@@ -66,9 +61,9 @@ public class TextRunPixelTests
             Square(canvas, "Plate", new Vector2(540, 700), new Vector2(1080, 400), new Rgba(0, 1, 0));
             Text(canvas, "Over", new Vector2(540, 700));
         });
-        Assert.True(Count(shot, new Vector2(340, 1500), new Vector2(360, 150), IsWhite) > 300, "the uncovered half of the label shows");
-        Assert.Equal(0, Count(shot, new Vector2(840, 1500), new Vector2(560, 150), IsWhite));
-        Assert.True(Count(shot, new Vector2(540, 700), new Vector2(700, 150), IsWhite) > 500, "a label queued after the plate shows over it");
+        Assert.True(shot.Count(new Vector2(340, 1500), new Vector2(360, 150), IsWhite) > 300, "the uncovered half of the label shows");
+        Assert.Equal(0, shot.Count(new Vector2(840, 1500), new Vector2(560, 150), IsWhite));
+        Assert.True(shot.Count(new Vector2(540, 700), new Vector2(700, 150), IsWhite) > 500, "a label queued after the plate shows over it");
     }
 
     [SkippableFact]
@@ -82,59 +77,14 @@ public class TextRunPixelTests
         });
         var outlined = (Centre: new Vector2(540, 1500), Size: new Vector2(780, 190));
         var plain = (Centre: new Vector2(540, 700), Size: new Vector2(780, 190));
-        Assert.True(Count(shot, outlined.Centre, outlined.Size, IsWhite) > 500, "outlined label: fill");
-        Assert.True(Count(shot, outlined.Centre, outlined.Size, IsBlue) > 300, "outlined label: outline");
-        Assert.True(Count(shot, plain.Centre, plain.Size, IsWhite) > 500, "plain label: fill");
-        Assert.Equal(0, Count(shot, plain.Centre, plain.Size, IsBlue));
+        Assert.True(shot.Count(outlined.Centre, outlined.Size, IsWhite) > 500, "outlined label: fill");
+        Assert.True(shot.Count(outlined.Centre, outlined.Size, IsBlue) > 300, "outlined label: outline");
+        Assert.True(shot.Count(plain.Centre, plain.Size, IsWhite) > 500, "plain label: fill");
+        Assert.Equal(0, shot.Count(plain.Centre, plain.Size, IsBlue));
     }
 
     static bool IsWhite(Color c) => c is { R: > 230, G: > 230, B: > 230 };
     static bool IsBlue(Color c) => c is { R: < 60, G: < 60, B: > 200 };
 
-    /// <summary>One frame of the scene at 540x960, read back as the window's pixels with its view.</summary>
-    static Shot Render(Action<Scene> build)
-    {
-        var why = Display.Unavailable();
-        Skip.If(why != null, $"Text run pixel test skipped: {why}");
-        using var sprites = new TempDir();
-        var world = new World(new MemoryPreferenceStore());
-        var catalog = new SpriteCatalog(new SpriteLibrary(sprites.Path, null));
-        world.Services.Set<ISpriteCatalog>(catalog);
-        world.Scenes.Table.Register(new SceneDefinition("Check", build));
-        world.Scenes.LoadNow("Check");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(540, 960, "text run test");
-        try
-        {
-            using var textures = new TextureCache(catalog, 1f);
-            using var text = new TextRenderer(SdfGlyphs.Start());
-            Skip.If(!text.HasSystemFont, "no system font: labels use raylib's own font, drawn one by one");
-            using var renderer = new Renderer(textures, text, catalog);
-            var view = ViewLetterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            Raylib.BeginDrawing();
-            renderer.Draw(world, view, Vector2.Zero);
-            Rlgl.DrawRenderBatchActive();
-            var image = Raylib.LoadImageFromScreen();
-            Raylib.EndDrawing();
-            var pixels = new Color[image.Width * image.Height];
-            for (int i = 0; i < pixels.Length; i++) pixels[i] = Raylib.GetImageColor(image, i % image.Width, i / image.Width);
-            var width = image.Width;
-            Raylib.UnloadImage(image);
-            return new Shot(pixels, width, view);
-        }
-        finally { Raylib.CloseWindow(); }
-    }
-
-    sealed record Shot(Color[] Pixels, int Width, ViewLetterbox View);
-
-    static int Count(Shot shot, Vector2 centre, Vector2 size, Func<Color, bool> match)
-    {
-        var a = shot.View.ReferenceToWindow(centre - size / 2);
-        var b = shot.View.ReferenceToWindow(centre + size / 2);
-        int n = 0;
-        for (int y = (int)b.Y; y < (int)a.Y; y++)
-            for (int x = (int)a.X; x < (int)b.X; x++)
-                if (match(shot.Pixels[y * shot.Width + x])) n++;
-        return n;
-    }
+    static SceneShot Render(Action<Scene> build) => SceneShot.Render(build, needsSystemFont: true);
 }
