@@ -24,9 +24,12 @@ public sealed class Transform
     {
         get
         {
-            var m = Matrix3x2.CreateScale(_localScale)
-                    * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
-                    * Matrix3x2.CreateTranslation(_localPosition);
+            // Unturned (most objects): scale then translate, the very numbers of the full product, without its trigonometry.
+            var m = _localRotation == 0f
+                ? new Matrix3x2(_localScale.X, 0, 0, _localScale.Y, _localPosition.X, _localPosition.Y)
+                : Matrix3x2.CreateScale(_localScale)
+                  * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
+                  * Matrix3x2.CreateTranslation(_localPosition);
             return parent is { } p ? m * p.LocalToWorld : m;
         }
     }

@@ -57,6 +57,9 @@ public sealed class RectTransform : Component
             ? known?.Of(p) ?? p.Layout()
             : (Vector2.Zero, new Vector2(Pointer.ReferenceWidth, Pointer.ReferenceHeight), Matrix3x2.Identity);
         var (min, size) = Within(pMin, pSize);
+        // Most elements are neither scaled nor turned: their matrix is the parent's, no trigonometry.
+        if (transform.localScale == Vector2.One && transform.localRotation == 0f)
+            return (min, size, parent != null ? pToCanvas : Matrix3x2.Identity);
         var pv = min + size * pivot;
         var m = Matrix3x2.CreateTranslation(-pv) * Matrix3x2.CreateScale(transform.localScale)
                 * Matrix3x2.CreateRotation(transform.localRotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(pv);

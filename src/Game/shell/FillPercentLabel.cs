@@ -9,6 +9,15 @@ public sealed class FillPercentLabel : Behaviour
 {
     public Image bar = null!;
     public Label label = null!;
+    int _percent = -1;
+    string? _shown;
 
-    protected override void Update() => label.text = ((int)MathF.Round(bar.fillAmount * 100)).ToString(CultureInfo.InvariantCulture) + "%";
+    // The text is made only when the whole percentage moves, not every step of a slow fill.
+    protected override void Update()
+    {
+        var percent = (int)MathF.Round(bar.fillAmount * 100);
+        if (percent == _percent && ReferenceEquals(label.text, _shown)) return;
+        _percent = percent;
+        label.text = _shown = percent.ToString(CultureInfo.InvariantCulture) + "%";
+    }
 }

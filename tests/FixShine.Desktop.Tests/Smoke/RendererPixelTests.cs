@@ -17,6 +17,9 @@ public class RendererPixelTests
     static readonly Vector2 CardAt = new(-1.5f, 2f);
     static readonly Vector2 SpriteAt = new(1.5f, 3f);
     static readonly Vector2 FillCentre = new(540, 600);
+    static readonly Vector2 ButtonAt = new(300, 220), ButtonSize = new(200, 200);
+    const float PressDepth = 60;
+    static readonly Vector2 TurnedAt = new(800, 220);
     const string Black = "t/black";
     const string White = "t/white";
 
@@ -52,6 +55,26 @@ public class RendererPixelTests
         img.fillMethod = FillMethod.Radial360;
         img.fillAmount = 0.25f;
 
+        // Held down while drawn: its face sinks by its press depth.
+        var press = canvas.AddChild("Press");
+        var prt = press.AddComponent<RectTransform>();
+        prt.anchorMin = prt.anchorMax = Vector2.Zero;
+        prt.anchoredPosition = ButtonAt;
+        prt.sizeDelta = ButtonSize;
+        press.AddComponent<Image>().color = new Rgba(0, 1, 0);
+        press.AddComponent<Button>().pressDepth = PressDepth;
+
+        // A panel turned a quarter: its plain child stretched over it is turned with it.
+        var turned = canvas.AddChild("Turned");
+        var tprt = turned.AddComponent<RectTransform>();
+        tprt.anchorMin = tprt.anchorMax = Vector2.Zero;
+        tprt.anchoredPosition = TurnedAt;
+        tprt.sizeDelta = new Vector2(240, 80);
+        turned.transform.localRotation = 90;
+        var bar = turned.AddChild("Bar");
+        bar.AddComponent<RectTransform>().Stretch();
+        bar.AddComponent<Image>().color = new Rgba(0, 0, 1);
+
         var text = canvas.AddChild("Text");
         var trt = text.AddComponent<RectTransform>();
         trt.anchorMin = trt.anchorMax = Vector2.Zero;
@@ -72,6 +95,9 @@ public class RendererPixelTests
             var card = world.Scenes.Active.Roots.Single(r => r.name == "Card").GetComponent<ScratchCard>()!;
             // Scratch away the bottom half (mask row 0 is the card's bottom).
             for (int y = 0; y < 8; y++) for (int x = 0; x < 16; x++) card.Mask.Stamp(x + 0.5f, y + 0.5f, 0.5f, true);
+            world.Pointer.Feed(true, ButtonAt);
+            world.Step();
+            Assert.True(world.Lifecycle.LiveOf<Button>().Single().isPressed);
         });
         var cam = shot.World.MainCamera!;
         Color AtWorld(Vector2 w) => shot.AtReference(cam.WorldToScreen(w));
@@ -83,6 +109,11 @@ public class RendererPixelTests
         AssertColor(0, 255, 0, shot.AtReference(FillCentre + new Vector2(100, 100)), "quarter dial: top-right filled");
         AssertColor(255, 0, 0, shot.AtReference(FillCentre + new Vector2(-100, 100)), "quarter dial: top-left empty");
         AssertColor(255, 0, 0, shot.AtReference(FillCentre + new Vector2(100, -100)), "quarter dial: bottom-right empty");
+        var edge = ButtonSize.Y / 2 - PressDepth / 2;
+        AssertColor(255, 0, 0, shot.AtReference(ButtonAt + new Vector2(0, edge)), "pressed button: its top band left by the sunk face");
+        AssertColor(0, 255, 0, shot.AtReference(ButtonAt - new Vector2(0, edge + PressDepth)), "pressed button: the face sunk below its rect");
+        AssertColor(0, 0, 255, shot.AtReference(TurnedAt + new Vector2(0, 100)), "turned panel's child: long side upright");
+        AssertColor(255, 0, 0, shot.AtReference(TurnedAt + new Vector2(100, 0)), "turned panel's child: not along the unturned side");
         Assert.True(shot.Count(new Vector2(540, 1500), new Vector2(700, 150), c => c is { R: > 230, G: > 230, B: > 230 }) > 500, "label drew white glyphs");
     }
 

@@ -14,6 +14,34 @@ public class TransformTests
         Assert.Equal(expected.Y, actual.Y, Digits);
     }
 
+    public static TheoryData<float, float, float, float> UnturnedPoses() => new()
+    {
+        // scale x, scale y, position x, position y
+        { 1, 1, 0, 0 },
+        { 1, 1, 3.25f, -7.5f },
+        { 2, -0.5f, 1e-3f, 12 },
+        { -1, 1, -4, 0.1f },
+        { 0, 3, 5, 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnturnedPoses))]
+    public void An_unturned_object_has_the_very_matrix_of_scale_rotate_translate_under_any_parent(float sx, float sy, float px, float py)
+    {
+        var world = TestWorld.Create();
+        var parent = world.Spawn("arm").transform;
+        parent.localPosition = new(-1.5f, 2);
+        parent.localRotation = 37;
+        parent.localScale = new(1.5f, 0.75f);
+        var child = parent.gameObject.AddChild("hand").transform;
+        child.localPosition = new(px, py);
+        child.localScale = new(sx, sy);
+        var own = Matrix3x2.CreateScale(sx, sy) * Matrix3x2.CreateRotation(0) * Matrix3x2.CreateTranslation(px, py);
+        var parentFull = Matrix3x2.CreateScale(1.5f, 0.75f) * Matrix3x2.CreateRotation(37 * MathF.PI / 180f) * Matrix3x2.CreateTranslation(-1.5f, 2);
+        Assert.Equal(own * parentFull, child.LocalToWorld);
+        Assert.Equal(parentFull, parent.LocalToWorld);
+    }
+
     [Fact]
     public void World_and_local_convert_through_a_rotated_scaled_parent()
     {

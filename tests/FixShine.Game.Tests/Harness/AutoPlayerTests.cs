@@ -87,4 +87,55 @@ public class AutoPlayerTests
         hint!.WorldTarget = new Vector2(1, 1);
         Assert.True(host.AutoPlayer.PlayUntil(() => target.Downs > 0, 1));
     }
+
+    public static TheoryData<string, bool> ButtonCases() => new()
+    {
+        // what stands in the way of the Play button => pressed
+        { "nothing", true },
+        { "a panel above it", false },
+        { "a label above it", true },
+        { "parked off screen", false },
+        { "not interactable", false },
+        { "hidden", false },
+        { "no player action", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ButtonCases))]
+    public void Presses_an_action_button_only_when_a_press_at_its_centre_would_reach_it(string obstacle, bool pressed)
+    {
+        using var host = GameHost.Headless();
+        var clicks = 0;
+        host.World.Scenes.Table.Register(new SceneDefinition("Fixture", scene =>
+        {
+            SceneCamera.Add(scene, 5, FixShine.Engine.Core.Rgba.White);
+            var canvas = scene.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            canvas.AddComponent<RectTransform>().Stretch();
+            var play = Element(canvas, "Play", obstacle == "parked off screen" ? new Vector2(3000, 500) : new Vector2(540, 500));
+            play.AddComponent<Image>();
+            var button = play.AddComponent<Button>();
+            button.onClick.AddListener(() => clicks++);
+            button.interactable = obstacle != "not interactable";
+            if (obstacle != "no player action") play.AddComponent<PlayerAction>().kind = PlayerActionKind.Play;
+            if (obstacle == "hidden") play.SetActive(false);
+            if (obstacle == "a panel above it") Element(canvas, "Panel", new Vector2(540, 500)).AddComponent<Image>();
+            if (obstacle == "a label above it") Element(canvas, "Caption", new Vector2(540, 500)).AddComponent<Label>().text = "Play";
+        }));
+        host.LoadScene("Fixture");
+        host.AutoPlayer.PlayUntil(() => clicks > 0, 1);
+        Assert.Equal(pressed, clicks > 0);
+        // A button it cannot reach is not even tried.
+        Assert.Equal(pressed, host.AutoPlayer.Gestures > 0);
+    }
+
+    static FixShine.Engine.Core.GameObject Element(FixShine.Engine.Core.GameObject canvas, string name, Vector2 at)
+    {
+        var o = canvas.AddChild(name);
+        var rt = o.AddComponent<RectTransform>();
+        rt.anchorMin = rt.anchorMax = Vector2.Zero;
+        rt.anchoredPosition = at;
+        rt.sizeDelta = new Vector2(300, 150);
+        return o;
+    }
 }

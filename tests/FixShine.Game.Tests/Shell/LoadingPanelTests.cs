@@ -144,3 +144,28 @@ public class LoadingPanelTests
         Assert.Equal(new[] { "DestroyCollapsibleBanner", "ShowBanner", "DestroyMREC" }, host.AdRequests.TakeLast(3));
     }
 }
+
+/// <summary>The bar's percentage label, made only when the whole percentage moves.</summary>
+public class FillPercentLabelTests
+{
+    [Fact]
+    public void The_label_reads_the_bar_s_whole_percentage_at_every_step_and_takes_it_back_from_any_other_text()
+    {
+        var (h, stage) = ShellStage.Start();
+        using var host = h;
+        stage.Loading.gameObject.SetActive(true);
+        var percent = host.Find<FillPercentLabel>()!;
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 420 && percent.label.text != "100%"; i++)
+        {
+            // The label reads the bar in the update pass, before this step's fill moves it on.
+            var before = stage.Loading.fillBar.fillAmount;
+            host.Step();
+            Assert.Equal($"{(int)MathF.Round(before * 100)}%", percent.label.text);
+            seen.Add(percent.label.text);
+            if (i == 100) percent.label.text = "loading";
+        }
+        Assert.Contains("100%", seen);
+        Assert.True(seen.Count > 50, $"only {seen.Count} different texts over the fill");
+    }
+}

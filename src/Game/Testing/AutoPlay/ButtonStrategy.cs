@@ -21,6 +21,7 @@ public sealed class ButtonStrategy : IAutoStrategy
 
     // Reused every call: this runs on every idle step, so it walks the screen once and allocates nothing.
     readonly List<GameObject> _order = new();
+    readonly List<Candidate> _pressable = new();
     readonly List<Candidate> _visible = new();
     readonly List<Candidate> _candidates = new();
     readonly List<Button> _gone = new();
@@ -31,16 +32,18 @@ public sealed class ButtonStrategy : IAutoStrategy
     public IEnumerable<PointerFrame>? Propose(World world)
     {
         var now = world.Time.time;
-        _order.Clear();
-        world.Ui.CollectDrawOrder(_order);
         _layouts.Clear();
         _visible.Clear();
-        foreach (var o in _order)
+        // Most idle steps show no such button at all: then the screen is not walked.
+        FindPressable(world);
+        if (_pressable.Count > 0)
         {
-            if (o.GetComponent<PlayerAction>() is not { } action) continue;
-            if (o.GetComponent<Button>() is not { interactable: true, isActiveAndEnabled: true } button) continue;
-            var centre = o.GetComponent<RectTransform>()!.CanvasCenter(_layouts);
-            if (OnScreen(centre) && Uncovered(o, centre)) _visible.Add(new Candidate(o, action, button, centre, _visible.Count));
+            _order.Clear();
+            world.Ui.CollectDrawOrder(_order);
+            // In screen order; the walk itself only compares objects, never asks them for components.
+            foreach (var o in _order)
+                foreach (var p in _pressable)
+                    if (p.Object == o && Uncovered(o, p.Centre)) _visible.Add(p with { Seen = _visible.Count });
         }
         ForgetGone();
         // A player picks from a choice bar they have not tried yet before pressing next past it, and
@@ -72,6 +75,20 @@ public sealed class ButtonStrategy : IAutoStrategy
             _choseAt = now;
         }
         return PointerFrame.Tap(pick.Centre);
+    }
+
+    /// <summary>The live, interactable action buttons with their centre on screen: what the walk can find.</summary>
+    void FindPressable(World world)
+    {
+        _pressable.Clear();
+        var buttons = world.Lifecycle.LiveOf<Button>();
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            if (b is not { interactable: true, isActiveAndEnabled: true } || b.GetComponent<PlayerAction>() is not { } action) continue;
+            if (b.GetComponent<RectTransform>() is { } rt && rt.CanvasCenter(_layouts) is var centre && OnScreen(centre))
+                _pressable.Add(new Candidate(b.gameObject, action, b, centre, 0));
+        }
     }
 
     bool UntriedChoiceShown()
