@@ -6,7 +6,7 @@ namespace FixShine.Engine.Prefs;
 /// newer one replaces it (it holds everything the older held). What the last write gave (done, or
 /// why not) is kept for the game's thread to take.
 /// </summary>
-internal sealed class SaveWriter
+public sealed class SaveWriter
 {
     readonly object _gate = new();
     readonly Action<byte[]> _write;
@@ -42,8 +42,10 @@ internal sealed class SaveWriter
                 _next = null;
             }
             Exception? failure = null;
+            // Any fault is that save's failure, told and retried: a worker that died here would leave the
+            // store believing it saves while every later snapshot waited for nobody.
             try { _write(snapshot); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { failure = e; }
+            catch (Exception e) { failure = e; }
             lock (_gate) _outcome = (true, failure);
         }
     }

@@ -86,4 +86,23 @@ public sealed class BackgroundSaveTests : IDisposable
         Assert.Equal(8, SaveFileCheck.Of(_folder.Main).Ints!["coins"]);
         Assert.False(File.Exists(_folder.Temp));
     }
+
+    [Fact]
+    public void A_write_that_throws_something_unforeseen_is_that_saves_failure_and_the_next_save_is_still_written()
+    {
+        var written = new List<byte>();
+        var writer = new SaveWriter(snapshot =>
+        {
+            if (snapshot[0] == 1) throw new InvalidOperationException("broken");
+            written.Add(snapshot[0]);
+        });
+        writer.Hand([1]);
+        writer.WaitIdle();
+        Assert.IsType<InvalidOperationException>(writer.TakeOutcome().Failure);
+
+        writer.Hand([2]);
+        writer.WaitIdle();
+        Assert.Equal((true, (Exception?)null), writer.TakeOutcome());
+        Assert.Equal(new byte[] { 2 }, written);
+    }
 }
