@@ -11,7 +11,7 @@ namespace FixShine.Desktop.Textures;
 /// </summary>
 internal sealed class UploadPacing
 {
-    const double FrameShare = 0.35, LookAheadShare = 0.5;
+    const double FrameShare = 0.25, LookAheadShare = 0.5;
     const double MinBudgetMs = 1, MaxBudgetMs = 6;
     // Before anything is measured: a frame at 60 Hz, and about what a new texture costs here.
     const double FirstFrameMs = 1000.0 / 60, FirstGuessMsPerMb = 0.7;
