@@ -29,7 +29,7 @@ public static class HubScene
         SharedObjects.Add(scene);
         var hub = scene.CreateObject("CarManager").AddComponent<CarManager>();
         hub.mainCam = SceneCamera.Add(scene, HubLayout.CameraSize, Wall);
-        GarageBuilder.Backdrop(scene);
+        var garage = GarageBuilder.Backdrop(scene);
         GarageBuilder.LeafSounds(hub);
         hub.rustSwip = GarageBuilder.Sound(hub, "RustSwipe", Clips.Swipe);
 
@@ -57,8 +57,10 @@ public static class HubScene
         hub.decor.nextCar.AddListener(hub.NextCar);
         // A hub that cannot start the decoration leaves its trays out, and so their art unprepared.
         if (!HubSprites.Decorating(scene.World.Prefs)) hub.decor.PutAway();
-        // The bus garage leaves the car parked off screen: hidden from the start, its art need not be ready.
-        if (HubSprites.BusGarageAt(scene.World.Prefs)) car.CarSet.SetActive(false);
+        // The bus garage leaves the car parked off screen and covers the car garage with its bay:
+        // hidden from the start, their art need not be ready.
+        if (HubSprites.BusGarageAt(scene.World.Prefs))
+            foreach (var hidden in garage.Append(car.CarSet)) hidden.SetActive(false);
         (hub.decorationSprites, hub.busGarageSprites) = (HubSprites.Decoration, HubSprites.BusGarage);
         hub.menuPanel = LevelMenuBuilder.Build(canvas, hub);
         CoinOfferPanelBuilder.Panel(canvas, hub.coinManager);

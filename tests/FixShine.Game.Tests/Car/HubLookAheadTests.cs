@@ -124,6 +124,10 @@ public class HubLookAheadTests
         var hub = host.Hub();
         Assert.Equal(carBack, hub.carSet.activeSelf);
         Assert.Equal(carBack, preparer.Sprites.Single().Contains(CarSprites.Body));
+        // The bay covers the car garage from the first frame.
+        Assert.Equal(carBack, host.Find("Garage")!.activeSelf);
+        Assert.Equal(!carBack, host.Find<FixShine.Game.Bus.BusSelectionManager>()!.busBg.activeSelf);
+        Assert.Equal(carBack, preparer.Sprites.Single().Contains(GarageBuilder.Sprites[0]));
         Assert.Contains(HubBusBuilder.BusSprite, preparer.Sprites.Single());
         Assert.Equal(cargo, preparer.Sprites.Single().Contains(BusSprites.Cargo[0]));
     }

@@ -45,7 +45,8 @@ public sealed class BusSelectionBuilder : IHubBusExtension
         m.allTyre.AddRange(parts.Wheels.Concat(body.Rolling));
 
         m.busBg = WorldSprites.Add(parts.Scene, "busBg", BusSprites.Backdrop, Vector2.Zero, BayOrder).gameObject;
-        m.busBg.SetActive(false);
+        // Up from the first frame in the bus garage, over the car garage the hub hides there.
+        m.busBg.SetActive(HubSprites.BusGarageAt(parts.Scene.World.Prefs));
         m.busCol = TouchArea(bus, m);
 
         var bars = BusSelectionBars.Build(parts.SelectionPanels, m);

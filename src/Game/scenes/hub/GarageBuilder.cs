@@ -13,7 +13,8 @@ public static class GarageBuilder
 {
     public static readonly string[] Sprites = { "hub/garage", "hub/lift" };
 
-    public static void Backdrop(Scene scene)
+    /// <summary>The garage and its lift; returns both, for a hub that covers them with the bus bay.</summary>
+    public static GameObject[] Backdrop(Scene scene)
     {
         var garage = scene.CreateObject("Garage").AddComponent<SpriteRenderer>();
         garage.sprite = "hub/garage";
@@ -22,6 +23,7 @@ public static class GarageBuilder
         lift.sprite = "hub/lift";
         lift.sortingOrder = HubLayout.LiftOrder;
         lift.transform.position = HubLayout.LiftAt;
+        return new[] { garage.gameObject, lift.gameObject };
     }
 
     /// <summary>The leaf swish, the leaf burst, the camera zoom and the celebration, on the controller's object.</summary>

@@ -34,8 +34,8 @@ public static class HubSprites
     /// <summary>What the hub draws while the car is decorated: its own art and the trays'.</summary>
     public static readonly IReadOnlyList<string> Decoration = Common().Concat(DecorSetup.Sprites).Distinct().ToArray();
 
-    /// <summary>What the hub draws in the bus garage (the car, parked off screen, is hidden there), as the decoration's wipe brings it in.</summary>
-    public static readonly IReadOnlyList<string> BusGarage = Common().Except(HubCarBuilder.Sprites.Concat(HubLeavesBuilder.Sprites))
+    /// <summary>What the hub draws in the bus garage (the car parked off screen and the car garage under the bay are hidden there), as the decoration's wipe brings it in.</summary>
+    public static readonly IReadOnlyList<string> BusGarage = Common().Except(HubCarBuilder.Sprites.Concat(HubLeavesBuilder.Sprites).Concat(GarageBuilder.Sprites))
         .Concat(Bus()).Concat(HandSprites).Distinct().ToArray();
 
     /// <summary>
