@@ -36,14 +36,23 @@ public static class AdFreeSpace
         world.Ui.CollectDrawOrder(order);
         var layouts = _layouts ??= new();
         layouts.Clear();
-        foreach (var o in order)
+        // Read from the top down to the last wall: what a wall hides costs nothing (the loading backdrop
+        // hides the whole scene while a rectangle is wanted). Canvases come in ascending order, so once
+        // below the ads' canvas, everything further down is too.
+        var below = false;
+        for (int i = order.Count - 1; i >= 0; i--)
         {
-            if (CanvasOrder(o) >= adsCanvasOrder) break;
+            var o = order[i];
+            if (!below)
+            {
+                below = CanvasOrder(o) < adsCanvasOrder;
+                if (!below) continue;
+            }
             if (o.GetComponent<Graphic>() is not { enabled: true } g) continue;
             var (min, max) = Bounds(g.rectTransform, layouts);
             if (CoversScreen(min, max))
             {
-                if (g.raycastTarget) taken.Clear();
+                if (g.raycastTarget) break;
                 continue;
             }
             if (max.X <= left || min.X >= right) continue;
