@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using FixShine.Assets;
 using FixShine.Desktop.Host;
 using FixShine.Engine.Scenes;
@@ -12,12 +11,6 @@ namespace FixShine.Desktop.Textures;
 /// </summary>
 public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
 {
-    // A big sprite's rows go up this much at a time, so no frame copies all of one.
-    const long BandBytes = 1L << 20;
-    readonly UploadPacing _pacing = new();
-    SoloFill? _filling;
-    (string Id, RasterImage? Image, long Taken) _fillingItem;
-
     readonly TextureCache _textures;
     readonly SpriteLibrary _library;
     readonly ConcurrentQueue<(string Id, RasterImage? Image, long Taken)> _ready = new();
@@ -45,7 +38,10 @@ public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
     {
         _textures = textures;
         _library = library;
+        _uploads = new UploadPump(textures, _ready, _sizesOnTheWay, Uploaded);
     }
+
+    readonly UploadPump _uploads;
 
     /// <summary>
     /// Starts rasterising the scene's sprites; the task completes on the main thread after their upload
@@ -132,9 +128,7 @@ public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
 
     /// <summary>
     /// Uploads rasterised sprites within the time budget (by default a share of the frame, smaller
-    /// while no load waits: see <see cref="UploadPacing"/>) and completes finished requests. A sprite
-    /// is not begun once the frame has done something and its measured cost would pass the budget; a
-    /// big one goes up a band at a time. Main thread.
+    /// while no load waits: see <see cref="UploadPump"/>) and completes finished requests. Main thread.
     /// </summary>
     public void Pump(double? budgetMs = null)
     {
@@ -143,33 +137,7 @@ public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
             _afterUnloads = null;
             LookAhead(ahead);
         }
-        var budget = budgetMs ?? _pacing.FrameBudgetMs(lookAhead: !_requests.Exists(static r => !r.LookAhead));
-        var clock = Stopwatch.StartNew();
-        var any = false;
-        while (!any || clock.Elapsed.TotalMilliseconds < budget)
-        {
-            if (_filling is { } fill)
-            {
-                fill.Continue(BandBytes);
-                any = true;
-                if (!fill.Done) continue;
-                _filling = null;
-                Uploaded(_fillingItem);
-                continue;
-            }
-            if (!_ready.TryPeek(out var next)) break;
-            // A new texture (a big sprite's, or a page for small ones) costs by its size, not the sprite's.
-            var work = _textures.UploadBytes(next.Id, next.Image, PageRoom.Of(_sizesOnTheWay.Values));
-            if (any && clock.Elapsed.TotalMilliseconds + _pacing.EstimateMs(work) > budget) break;
-            _ready.TryDequeue(out var item);
-            var began = clock.Elapsed.TotalMilliseconds;
-            _sizesOnTheWay.TryRemove(item.Id, out _);
-            _filling = _textures.BeginAdd(item.Id, item.Image, PageRoom.Of(_sizesOnTheWay.Values));
-            _pacing.Record(work, clock.Elapsed.TotalMilliseconds - began);
-            any = true;
-            if (_filling != null) _fillingItem = item;
-            else Uploaded(item);
-        }
+        _uploads.Run(budgetMs, lookAheadOnly: !_requests.Exists(static r => !r.LookAhead));
         for (int i = _requests.Count - 1; i >= 0; i--)
         {
             if (_requests[i].Waiting.Count > 0) continue;
@@ -186,7 +154,7 @@ public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
     }
 
     /// <summary>A big sprite's rows are going up (it is not drawn until the last).</summary>
-    public bool Filling => _filling != null;
+    public bool Filling => _uploads.Filling;
 
     /// <summary>Sprites still on their way to the GPU.</summary>
     public int Pending => _inFlight.Count;
