@@ -12,7 +12,8 @@ namespace FixShine.Bench.Desktop;
 /// step and the draw, in thread CPU time, against a bare raylib loop drawing the scene's sprites,
 /// game and bare alternated in one process. Flags: --size 540|1080, --scenes A,B (default: the car's),
 /// --frames N (timed frames per block, default 120; more for a profiler to sample), --rounds N (blocks, default 8),
-/// --gc-log (why the collector ran in the timed frames, and what was allocated).
+/// --gc-log (why the collector ran in the timed frames, and what was allocated), --jit-log (what any
+/// thread compiled in them).
 /// </summary>
 public static class FrameBreakdownBench
 {
@@ -22,6 +23,7 @@ public static class FrameBreakdownBench
     const int Warmup = 90, SkipAfterTurn = 3, BareWarmup = 10, SlowestShown = 4;
     static int Frames = 120, Rounds = 8;
     static GcLog? Gc;
+    static JitLog? Jit;
     static readonly string[] DefaultScenes =
         { Scenes.MainMenu, Scenes.MainCar1, Scenes.DoorScene, Scenes.Bonnet, Scenes.TyreScene, Scenes.BumberScene, Scenes.BusWash };
 
@@ -42,6 +44,7 @@ public static class FrameBreakdownBench
         if (int.TryParse(Flag("--frames"), out var frames) && frames > 0) Frames = frames;
         if (int.TryParse(Flag("--rounds"), out var rounds) && rounds > 0) Rounds = rounds;
         if (args.Contains("--gc-log")) Gc = new GcLog();
+        if (args.Contains("--jit-log")) Jit = new JitLog();
         foreach (var (w, h) in sizes)
             foreach (var scene in scenes) Measure(scene, w, h);
     }
@@ -73,6 +76,8 @@ public static class FrameBreakdownBench
             }
             BenchReport.Note($"frame.{width}.{scene}: window-fulls shaded at each block's end: {string.Join(" ", shown)}");
             Report($"frame.{width}.{scene}", ours, bare.Select(b => (b.Cpu, b.Frame)).ToList(), game.World.Scenes.ActiveName != scene);
+            if (Jit?.Take() is { } compiled)
+                BenchReport.Note($"frame.{width}.{scene} compiled in the timed frames ({compiled.Count}): " + string.Join(", ", compiled.GroupBy(n => n).OrderByDescending(g => g.Count()).Take(12).Select(g => g.Key)));
             if (Gc?.Take() is var (collections, allocations)) BenchReport.Note($"frame.{width}.{scene} collections: {collections}; sampled allocations: {allocations}");
             FrameTailReport.Print($"frame.{width}.{scene}", ours, bare, rounds, SlowestShown);
         }
@@ -85,6 +90,7 @@ public static class FrameBreakdownBench
     {
         var collections = Enumerable.Range(0, 3).Select(GC.CollectionCount).ToArray();
         if (Gc != null) Gc.On = into != null;
+        if (Jit != null) Jit.On = into != null;
         for (int f = 0; f < frames && !Raylib.WindowShouldClose() && (scene == null || game.World.Scenes.ActiveName == scene); f++)
         {
             var wall = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -116,6 +122,7 @@ public static class FrameBreakdownBench
             into.Frame.Add(System.Diagnostics.Stopwatch.GetElapsedTime(wall).TotalMilliseconds);
         }
         if (Gc != null) Gc.On = false;
+        if (Jit != null) Jit.On = false;
         if (into != null)
             for (int g = 0; g < 3; g++) into.Collections[g] += GC.CollectionCount(g) - collections[g];
     }
