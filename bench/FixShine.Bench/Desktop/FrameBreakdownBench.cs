@@ -46,21 +46,29 @@ public static class FrameBreakdownBench
         if (args.Contains("--gc-log")) Gc = new GcLog();
         if (args.Contains("--jit-log")) Jit = new JitLog();
         foreach (var (w, h) in sizes)
-            foreach (var scene in scenes) Measure(scene, w, h);
+            foreach (var scene in scenes)
+                // A scene the auto player leaves at once (the menu's Play) is timed as it waits for the player.
+                if (!Measure(scene, w, h, autoPlayer: true))
+                {
+                    BenchReport.Note($"frame.{w}.{scene}: the auto player left it before the timing began; timed again without input");
+                    Measure(scene, w, h, autoPlayer: false);
+                }
     }
 
-    static void Measure(string scene, int width, int height)
+    /// <summary>False when the scene was left before any frame of it was timed (nothing reported).</summary>
+    static bool Measure(string scene, int width, int height, bool autoPlayer)
     {
         BenchGame.OpenWindow(width, height);
         try
         {
             using var game = new BenchGame(scene);
-            var player = new AutoPlayer(game.World);
+            var player = autoPlayer ? new AutoPlayer(game.World) : null;
             var ours = new Part();
             var bare = new List<(double Cpu, double Frame, double PresentCpu)>();
             var rounds = new List<(int Ours, int Bare)>();
             var shown = new List<string>();
             Play(game, player, Warmup, null);
+            if (game.World.Scenes.ActiveName != scene) return false;
             ReportOverdraw($"frame.{width}.{scene}", DrawList.Capture(game.World, game.View, game.Catalog), game, width, height);
             for (int round = 0; round < Rounds && game.World.Scenes.ActiveName == scene; round++)
             {
@@ -74,19 +82,21 @@ public static class FrameBreakdownBench
                 for (int f = 0; f < BareWarmup + Frames; f++)
                     if (loop.Frame(ThreadCpu.Ms) is var timing && f >= BareWarmup) bare.Add(timing);
             }
+            if (ours.Frame.Count == 0) return false;
             BenchReport.Note($"frame.{width}.{scene}: window-fulls shaded at each block's end: {string.Join(" ", shown)}");
             Report($"frame.{width}.{scene}", ours, bare.Select(b => (b.Cpu, b.Frame)).ToList(), game.World.Scenes.ActiveName != scene);
             if (Jit?.Take() is { } compiled)
                 BenchReport.Note($"frame.{width}.{scene} compiled in the timed frames ({compiled.Count}): " + string.Join(", ", compiled.GroupBy(n => n).OrderByDescending(g => g.Count()).Take(12).Select(g => g.Key)));
             if (Gc?.Take() is var (collections, allocations)) BenchReport.Note($"frame.{width}.{scene} collections: {collections}; sampled allocations: {allocations}");
             FrameTailReport.Print($"frame.{width}.{scene}", ours, bare, rounds, SlowestShown);
+            return true;
         }
         finally { BenchGame.CloseWindow(); }
     }
 
     // The window loop's own order, with each part timed on the main thread's CPU clock; a frame
     // after the scene was left (the auto player finished it) is not one of the scene's.
-    static void Play(BenchGame game, AutoPlayer player, int frames, Part? into, string? scene = null)
+    static void Play(BenchGame game, AutoPlayer? player, int frames, Part? into, string? scene = null)
     {
         var collections = Enumerable.Range(0, 3).Select(GC.CollectionCount).ToArray();
         if (Gc != null) Gc.On = into != null;
@@ -97,7 +107,7 @@ public static class FrameBreakdownBench
             var (pf0, process0, gc0) = (PageFaults.OfThread(), PageFaults.OfProcess(), GC.GetTotalPauseDuration());
             var jit0 = System.Runtime.JitInfo.GetCompilationTime(currentThread: false);
             var t0 = ThreadCpu.Ms();
-            player.FeedNext();
+            player?.FeedNext();
             var t1 = ThreadCpu.Ms();
             game.World.Step(GameTime.Step);
             game.Preparer.Pump();
