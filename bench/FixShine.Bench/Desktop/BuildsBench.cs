@@ -11,18 +11,20 @@ public static class BuildsBench
 {
     static readonly string[] Order = { Scenes.MainCar1, Scenes.DoorScene, Scenes.MainCar1, Scenes.Bonnet, Scenes.TyreScene, Scenes.BumberScene, Scenes.MainCar1 };
 
-    static (double Draw, double Present, double Jit) Frame(BenchGame game)
+    static (double Draw, double Present, double Jit, double Cpu) Frame(BenchGame game)
     {
         var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        var cpu = FixShine.Desktop.Window.ThreadCpu.Ms();
         var clock = Stopwatch.StartNew();
         if (Log != null) Log.On = true;
         Raylib_cs.Raylib.BeginDrawing();
         game.Renderer.Draw(game.World, game.View, System.Numerics.Vector2.Zero);
         var draw = clock.Elapsed.TotalMilliseconds;
+        cpu = FixShine.Desktop.Window.ThreadCpu.Ms() - cpu;
         var drawJit = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds;
         if (Log != null) { Log.On = false; foreach (var m in Log.Take()) BenchReport.Note($"      draw compiled {m}"); }
         Raylib_cs.Raylib.EndDrawing();
-        return (draw, clock.Elapsed.TotalMilliseconds - draw, drawJit);
+        return (draw, clock.Elapsed.TotalMilliseconds - draw, drawJit, cpu);
     }
 
     static JitLog? Log;
@@ -50,10 +52,10 @@ public static class BuildsBench
                     game.World.Step();
                     var stepped = clock.Elapsed.TotalMilliseconds - built;
                     var s = game.World.Scenes.LastSwap;
-                    var (draw, present, drawJit) = Frame(game);
-                    var (draw2, present2, _) = Frame(game);
-                    var (draw3, present3, _) = Frame(game);
-                    BenchReport.Note($"{pass} {name,-12} swap {s.TotalMs,6:0.0} ms (teardown {s.TeardownMs:0.0} build {s.BuildMs:0.0} loaded {s.LoadedMs:0.0}) first step {stepped:0.0} ms, first draw {draw:0.0} ms (jit {drawJit:0.0}) present {present:0.0} ms, then {draw2:0.0}+{present2:0.0}, {draw3:0.0}+{present3:0.0} ms, jit {(System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds:0.0} ms");
+                    var (draw, present, drawJit, drawCpu) = Frame(game);
+                    var (draw2, present2, _, cpu2) = Frame(game);
+                    var (draw3, present3, _, cpu3) = Frame(game);
+                    BenchReport.Note($"{pass} {name,-12} swap {s.TotalMs,6:0.0} ms (teardown {s.TeardownMs:0.0} build {s.BuildMs:0.0} loaded {s.LoadedMs:0.0}) first step {stepped:0.0} ms, first draw {draw:0.0} ms (thread cpu {drawCpu:0.0}, jit {drawJit:0.0}) present {present:0.0} ms, then {draw2:0.0}+{present2:0.0} (cpu {cpu2:0.0}), {draw3:0.0}+{present3:0.0} ms (cpu {cpu3:0.0}), jit {(System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds:0.0} ms");
                 }
         }
         finally
