@@ -97,7 +97,9 @@ public static class FrameTailReport
         var causes = slow.GroupBy(i => ours.GcPause[i] > 0 ? "gc" : ours.Jit[i] > 0.1 ? "jit" : ours.Cpu[i] > 2 * cpuP50 + 1 ? "cpu"
                 : ours.PresentCpu[i] > MoreWork * presentCpuP50 ? "present, more drawn" : "present, waiting")
             .Select(g => $"{g.Key} {g.Count()}");
-        BenchReport.Note($"{key} slow frames by cause: {string.Join(", ", causes)}; bare loop slow frames {bareSlow}");
+        // How often a compile falls into any frame: a cause only where slow frames see it more often.
+        var jitShare = ours.Jit.Count(j => j > 0.1) / (double)Math.Max(1, ours.Jit.Count);
+        BenchReport.Note($"{key} slow frames by cause: {string.Join(", ", causes)}; bare loop slow frames {bareSlow}; a compile in {jitShare:P0} of all frames");
         BenchReport.Figure($"{key}.tail.present.mean", slow.Average(i => ours.Present[i]), "ms",
             slow.Average(i => ours.Present[i]) / Math.Max(1e-6, FrameStats.Of(ours.Present).P50), "present-p50");
         foreach (var i in slow.OrderByDescending(i => ours.Frame[i]).Take(slowestShown))
