@@ -12,6 +12,16 @@ public sealed class SpriteLibraryTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
+    [Theory]
+    [InlineData(typeof(Svg.Skia.SKSvg), "Svg.Skia")]
+    [InlineData(typeof(SkiaSharp.SKBitmap), "SkiaSharp")]
+    public void Cache_keys_name_the_rasteriser_libraries_the_game_runs_with(Type library, string name)
+    {
+        var version = library.Assembly.GetName().Version!;
+
+        Assert.Contains($"{name} {version.ToString(3)}", SpriteDiskCache.RasterizerVersion);
+    }
+
     [Fact]
     public void Ids_resolve_to_group_and_name_under_the_root()
     {

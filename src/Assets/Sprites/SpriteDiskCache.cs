@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Reflection;
 using System.Text;
 
 namespace FixShine.Assets;
@@ -15,7 +16,8 @@ public sealed class SpriteDiskCache
     private const string Extension = ".px";
 
     // A rasteriser upgrade can change pixels, so its version is part of every key.
-    private static readonly string RasterizerVersion = typeof(Svg.Skia.SKSvg).Assembly.GetName().Version?.ToString() ?? "?";
+    internal static readonly string RasterizerVersion = typeof(SpriteDiskCache).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == nameof(RasterizerVersion))?.Value ?? "?";
 
     private readonly string _directory;
 
