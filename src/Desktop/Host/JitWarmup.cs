@@ -28,6 +28,10 @@ public static class JitWarmup
         typeof(Assets.SpriteLibrary).Assembly, typeof(JitWarmup).Assembly,
     };
 
+    // The rasteriser runs only when a sprite is not in the disk cache, and a cold cache warms it up
+    // itself (SvgWarmUp); preparing it here loaded the SVG library into every run (1.3 MB resident).
+    static readonly Type[] LeftCold = { typeof(Assets.SvgRasterizer) };
+
     /// <summary>Starts compiling on a low-priority thread; the task gives the number of methods compiled.</summary>
     public static Task<int> Start(IReadOnlyList<Assembly> assemblies)
     {
@@ -54,7 +58,7 @@ public static class JitWarmup
         foreach (var assembly in assemblies)
             foreach (var type in Types(assembly))
             {
-                if (type.ContainsGenericParameters) continue;
+                if (type.ContainsGenericParameters || LeftCold.Contains(type)) continue;
                 foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
                     if (TryPrepare(method)) count++;
                 foreach (var field in type.GetFields(Declared))
