@@ -41,8 +41,11 @@ public sealed class CanvasPass
         }
         _order.Clear();
         world.Ui.CollectDrawOrder(_order);
+        // Each element's image is looked up once a frame, for this search and for the draw.
+        _images.Clear();
+        foreach (var o in _order) _images.Add(o.GetComponent<Image>());
         for (_first = _order.Count - 1; _first >= 0; _first--)
-            if (Hides(_order[_first], view, drawn)) return true;
+            if (Hides(_first, view, drawn)) return true;
         _first = 0;
         return false;
     }
@@ -57,18 +60,20 @@ public sealed class CanvasPass
             var rt = o.GetComponent<RectTransform>();
             if (rt == null) continue;
             var sink = new Vector2(0, -SinkOf(o));
-            if (o.GetComponent<Image>() is { enabled: true } image && image.color.A > 0) { DrawImage(image, rt, sink, view); LastCount++; }
+            if (_images[i] is { enabled: true } image && image.color.A > 0) { DrawImage(image, rt, sink, view); LastCount++; }
             if (o.GetComponent<Label>() is { enabled: true } label) { DrawLabel(label, rt, sink, view); LastCount++; }
         }
         _text.Flush();
     }
 
+    readonly List<Image?> _images = new();
     int _first;
 
     // Opaque art at full opacity, whole (not a fill), whose quad holds every corner of the drawn area.
-    bool Hides(GameObject o, in ViewTransform view, in Rectangle drawn)
+    bool Hides(int at, in ViewTransform view, in Rectangle drawn)
     {
-        if (o.GetComponent<Image>() is not { enabled: true, filled: false } image || image.color.A < 1f) return false;
+        if (_images[at] is not { enabled: true, filled: false } image || image.color.A < 1f) return false;
+        var o = _order[at];
         if (o.GetComponent<RectTransform>() is not { } rt) return false;
         var region = image.sprite != null ? _textures.Get(image.sprite) : _white;
         if (!region.IsOpaque || region.IsPlaceholder) return false;
