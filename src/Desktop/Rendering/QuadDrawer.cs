@@ -54,31 +54,20 @@ public static class QuadDrawer
     /// <summary>Draws a sub-shape of a region: window points with sprite uvs (0..1, origin bottom-left).</summary>
     public static void Shape(in TextureRegion region, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, bool fan, Color color)
     {
-        var (u0, v0, u1, v1) = region.Uv;
-        Vector2 Uv(Vector2 s) => new(u0 + s.X * (u1 - u0), v1 - s.Y * (v1 - v0));
-        Rlgl.SetTexture(region.Texture.Id);
-        if (!fan)
+        // A texture may hold only the sprite's drawn part: a shape that reaches into the clear margins is cut to it.
+        if (fan || (region.Margins != default && !ShapeClip.Inside(region.Margins, uvs)))
         {
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            foreach (var i in QuadOrder)
-            {
-                var uv = Uv(uvs[i]);
-                Rlgl.TexCoord2f(uv.X, uv.Y);
-                Rlgl.Vertex2f(points[i].X, points[i].Y);
-            }
+            ShapeClip.Draw(region, points, uvs, fan, color);
+            return;
         }
-        else
+        var (u0, v0, u1, v1) = region.Uv;
+        Rlgl.SetTexture(region.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        foreach (var i in QuadOrder)
         {
-            Rlgl.Begin(DrawMode.Triangles);
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            for (int i = 1; i + 1 < points.Length; i++)
-                foreach (var k in (ReadOnlySpan<int>)[0, i, i + 1])
-                {
-                    var uv = Uv(uvs[k]);
-                    Rlgl.TexCoord2f(uv.X, uv.Y);
-                    Rlgl.Vertex2f(points[k].X, points[k].Y);
-                }
+            Rlgl.TexCoord2f(u0 + uvs[i].X * (u1 - u0), v1 - uvs[i].Y * (v1 - v0));
+            Rlgl.Vertex2f(points[i].X, points[i].Y);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

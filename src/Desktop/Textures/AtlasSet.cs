@@ -121,11 +121,12 @@ internal sealed unsafe class AtlasSet : IDisposable
     /// </remarks>
     public SoloFill BeginSolo(string id, RasterImage image, Vector2 authored)
     {
-        var (x0, y0, x1, y1) = ClearMargins.Drawn(image);
+        var bounds = ClearMargins.Drawn(image);
+        var (x0, y0, x1, y1) = bounds;
         // A wholly clear sprite keeps one clear texel.
         var drawn = new Rectangle(x0, y0, Math.Max(1, x1 - x0), Math.Max(1, y1 - y0));
         var fill = new SoloFill(id, image, authored, NewTexture((int)drawn.Width, (int)drawn.Height), FinishSolo)
-            { Drawn = drawn, Margins = ClearMargins.Of(image), IsOpaque = Opacity.IsOpaque(image) };
+            { Drawn = drawn, Margins = ClearMargins.Of(bounds, image.Width, image.Height), IsOpaque = Opacity.IsOpaque(image) };
         _filling.Add(fill);
         return fill;
     }
@@ -142,9 +143,13 @@ internal sealed unsafe class AtlasSet : IDisposable
         fill.Image.Dispose();
     }
 
+    /// <summary>A small sprite on a page: only its drawn part, with its border; the region spans the whole sprite (see <see cref="BeginSolo"/>).</summary>
     TextureRegion AddPacked(string id, RasterImage image, Vector2 authored, PageRoom? toCome)
     {
-        int w = image.Width + 2 * Extrude, h = image.Height + 2 * Extrude;
+        var bounds = ClearMargins.Drawn(image);
+        var (x0, y0, x1, y1) = bounds;
+        int dw = Math.Max(1, x1 - x0), dh = Math.Max(1, y1 - y0);
+        int w = dw + 2 * Extrude, h = dh + 2 * Extrude;
         int x = 0, y = 0;
         var page = _pages.Find(pg => pg.Open && pg.Packer.TryPlace(w, h, out x, out y));
         if (page == null)
@@ -157,18 +162,18 @@ internal sealed unsafe class AtlasSet : IDisposable
         if (_pageOf.Remove(id, out var previous)) previous.Live--;
         _pageOf[id] = page;
         page.Live++;
-        var padded = ArrayPool<byte>.Shared.Rent(PixelPadding.PaddedBytes(image, Extrude));
+        var padded = ArrayPool<byte>.Shared.Rent(w * h * RasterImage.BytesPerPixel);
         try
         {
-            PixelPadding.Extrude(image, Extrude, padded);
+            PixelPadding.Extrude(image, x0, y0, dw, dh, Extrude, padded);
             fixed (byte* p = padded) Raylib.UpdateTextureRec(page.Texture, new Rectangle(x, y, w, h), p);
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(padded);
         }
-        return new TextureRegion(page.Texture, new Rectangle(x + Extrude, y + Extrude, image.Width, image.Height), authored, false)
-            { Margins = ClearMargins.Of(image), IsOpaque = Opacity.IsOpaque(image), Bytes = (long)image.Width * image.Height * RasterImage.BytesPerPixel };
+        return new TextureRegion(page.Texture, new Rectangle(x + Extrude - x0, y + Extrude - y0, image.Width, image.Height), authored, false)
+            { Margins = ClearMargins.Of(bounds, image.Width, image.Height), IsOpaque = Opacity.IsOpaque(image), Bytes = (long)dw * dh * RasterImage.BytesPerPixel };
     }
 
     static Texture2D NewPage(int height) => NewTexture(PageSize, height);

@@ -16,11 +16,13 @@ public readonly record struct ClearMargins(float Left, float Top, float Right, f
     /// The clear margins less one texel on each trimmed side: a bilinear sample reaches half a texel
     /// beyond the drawn area, so a pixel left out reads nothing but clear texels.
     /// </summary>
-    public static ClearMargins Of(RasterImage image)
+    public static ClearMargins Of(RasterImage image) => Of(Drawn(image), image.Width, image.Height);
+
+    /// <summary>The margins round a drawn part found by <see cref="Drawn"/> of a w x h raster.</summary>
+    public static ClearMargins Of((int X0, int Y0, int X1, int Y1) drawn, int w, int h)
     {
-        var (x0, y0, x1, y1) = Drawn(image);
+        var (x0, y0, x1, y1) = drawn;
         if (x1 <= x0) return new ClearMargins(0, 1, 0, 0);
-        int w = image.Width, h = image.Height;
         return new ClearMargins(x0 / (float)w, y0 / (float)h, (w - x1) / (float)w, (h - y1) / (float)h);
     }
 

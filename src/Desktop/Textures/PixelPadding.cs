@@ -20,13 +20,16 @@ public static class PixelPadding
     public static int PaddedBytes(RasterImage image, int e) => (image.Width + 2 * e) * (image.Height + 2 * e) * 4;
 
     /// <summary>The same into a buffer of at least <see cref="PaddedBytes"/> (a reused one: no fresh array per sprite).</summary>
-    public static void Extrude(RasterImage image, int e, byte[] dst)
+    public static void Extrude(RasterImage image, int e, byte[] dst) => Extrude(image, 0, 0, image.Width, image.Height, e, dst);
+
+    /// <summary>The same for the part [x0, x0 + w) x [y0, y0 + h) of the image, into (w + 2e) x (h + 2e).</summary>
+    public static void Extrude(RasterImage image, int x0, int y0, int w, int h, int e, byte[] dst)
     {
-        int w = image.Width, h = image.Height, pw = w + 2 * e, ph = h + 2 * e;
+        int pw = w + 2 * e, ph = h + 2 * e, stride = image.Width * 4;
         var src = image.Pixels;
         for (int y = 0; y < ph; y++)
         {
-            var srcRow = Math.Clamp(y - e, 0, h - 1) * w * 4;
+            var srcRow = (y0 + Math.Clamp(y - e, 0, h - 1)) * stride + x0 * 4;
             var dstRow = y * pw * 4;
             src.Slice(srcRow, w * 4).CopyTo(dst.AsSpan(dstRow + e * 4));
             for (int x = 0; x < e; x++)

@@ -2,11 +2,12 @@ using System.Numerics;
 using FixShine.Assets;
 using FixShine.Desktop.Rendering;
 using FixShine.Desktop.Textures;
+using FillMethod = FixShine.Engine.Ui.FillMethod;
 using Raylib_cs;
 
 namespace FixShine.Desktop.Tests.Smoke;
 
-/// <summary>A big sprite's texture holds only its drawn part, and every way of drawing it shows what the whole raster did.</summary>
+/// <summary>A sprite's texture (its own or a page) holds only its drawn part, and every way of drawing it shows what the whole raster did.</summary>
 [Collection(RaylibWindowCollection.Name)]
 public class CroppedTexturePixelTests
 {
@@ -14,15 +15,23 @@ public class CroppedTexturePixelTests
     // body's canvas is, whose drawn part still goes up in more than one copy.
     const string Svg = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"1200\" height=\"900\">" +
         "<rect x=\"500\" y=\"300\" width=\"560\" height=\"420\" fill=\"#3a8fd0\"/><circle cx=\"900\" cy=\"700\" r=\"120\" fill=\"#f2b233\" opacity=\"0.8\"/></svg>";
+    // Small enough for an atlas page, with neighbours on it that a wrong cut would show.
+    const string SmallSvg = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"400\" height=\"300\">" +
+        "<rect x=\"40\" y=\"150\" width=\"200\" height=\"110\" fill=\"#3a8fd0\"/><circle cx=\"200\" cy=\"160\" r=\"50\" fill=\"#f2b233\" opacity=\"0.8\"/></svg>";
+    const string Neighbour = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"300\" height=\"300\"><rect width=\"300\" height=\"300\" fill=\"#d04a3a\"/></svg>";
 
-    [SkippableFact]
-    public void A_cropped_big_sprite_draws_the_pixels_of_its_whole_raster_as_a_quad_a_trimmed_quad_and_a_shape()
+    [SkippableTheory]
+    [InlineData("t/layer")]
+    [InlineData("t/small")]
+    public void A_cropped_sprite_draws_the_pixels_of_its_whole_raster_as_quads_and_fill_shapes(string sprite)
     {
         var why = Display.Unavailable();
         Skip.If(why != null, $"Cropped texture pixel test skipped: {why}");
         using var sprites = new TempDir();
         Directory.CreateDirectory(Path.Combine(sprites.Path, "t"));
         File.WriteAllText(Path.Combine(sprites.Path, "t", "layer.svg"), Svg);
+        File.WriteAllText(Path.Combine(sprites.Path, "t", "small.svg"), SmallSvg);
+        foreach (var n in new[] { "a", "b" }) File.WriteAllText(Path.Combine(sprites.Path, "t", n + ".svg"), Neighbour);
         var catalog = new SpriteCatalog(new SpriteLibrary(sprites.Path, null));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -30,22 +39,23 @@ public class CroppedTexturePixelTests
         try
         {
             using var textures = new TextureCache(catalog, 1f);
-            var cropped = textures.Get("t/layer");
-            Assert.True(cropped.Texture.Width * cropped.Texture.Height < 1200 * 900 / 3, $"the texture holds the drawn part only ({cropped.Texture.Width}x{cropped.Texture.Height})");
-            Assert.Equal((long)cropped.Texture.Width * cropped.Texture.Height * 4, cropped.Bytes);
+            textures.Get("t/a");
+            var cropped = textures.Get(sprite);
+            textures.Get("t/b");
+            var raster = catalog.Library.Rasterize(sprite, 1f)!;
+            Assert.True(cropped.Bytes * 2 < (long)raster.Width * raster.Height * 4, $"the texture holds the drawn part only ({cropped.Bytes} bytes)");
 
-            var raster = catalog.Library.Rasterize("t/layer", 1f)!;
             var whole = WholeTexture(raster);
             try
             {
-                var reference = new TextureRegion(whole, new Rectangle(0, 0, raster.Width, raster.Height), cropped.AuthoredSize, false) { Margins = cropped.Margins };
+                var reference = new TextureRegion(whole, new Rectangle(0, 0, raster.Width, raster.Height), cropped.AuthoredSize, false);
                 foreach (var (name, draw) in Draws)
                 {
                     var a = Shot(draw, cropped);
                     var b = Shot(draw, reference);
                     var worst = a.Zip(b, (x, y) => Math.Abs(x - y)).Max();
                     Assert.True(worst <= 2, $"{name}: a pixel differs by {worst}/255");
-                    Assert.True(a.Count(x => x != 0) > 5_000, $"{name}: the sprite drew");
+                    Assert.True(a.Count(x => x != 0) > 2_000, $"{name}: the sprite drew");
                 }
             }
             finally { Raylib.UnloadTexture(whole); }
@@ -58,9 +68,17 @@ public class CroppedTexturePixelTests
     static readonly (string Name, Action<TextureRegion> Draw)[] Draws =
     {
         ("trimmed quad", r => QuadDrawer.Quad(r, Bl, Br, Tr, Tl, Color.White)),
-        ("whole quad", r => QuadDrawer.Quad(r with { Margins = default }, Bl, Br, Tr, Tl, Color.White, flipX: true)),
+        ("flipped quad", r => QuadDrawer.Quad(r, Bl, Br, Tr, Tl, Color.White, flipX: true, flipY: true)),
         ("shape", r => QuadDrawer.Shape(r, new[] { Bl, Br, Tr, Tl }, new[] { new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 1) }, false, Color.White)),
+        ("part fill", r => Fill(r, FillMethod.Horizontal, 0.62f)),
+        ("radial fill", r => Fill(r, FillMethod.Radial360, 0.7f)),
     };
+
+    static void Fill(TextureRegion region, FillMethod method, float amount)
+    {
+        var shape = FillShape.For(new Vector2(20, 40), new Vector2(500, 480), null, false, true, method, 0, amount)!;
+        QuadDrawer.Shape(region, shape.Points, shape.Uvs, shape.IsFan, Color.White);
+    }
 
     static unsafe Texture2D WholeTexture(RasterImage raster)
     {

@@ -6,7 +6,7 @@ using Raylib_cs;
 
 namespace FixShine.Desktop.Tests.Textures;
 
-/// <summary>A scene's last atlas page is cut to what its sprites need, and still holds their exact pixels.</summary>
+/// <summary>A scene's last atlas page is cut to what its sprites need, and still holds their exact pixels (each one's drawn part).</summary>
 [Collection(RaylibWindowCollection.Name)]
 public class AtlasPageHeightTests
 {
@@ -33,8 +33,9 @@ public class AtlasPageHeightTests
                     Assert.Equal(page.Id, region.Texture.Id);
                     var raster = library.Rasterize(id, SpriteScale.For(id, textures.RasterScale))!;
                     Assert.Equal((raster.Width, raster.Height), ((int)region.Source.Width, (int)region.Source.Height));
-                    Assert.True(region.Source.Y + region.Source.Height <= page.Height, $"{id} runs off its page");
-                    Assert.True(SamePixels(onPage, region.Source, raster), $"{id} reads back other pixels than its raster");
+                    var (x0, y0, x1, y1) = ClearMargins.Drawn(raster);
+                    Assert.True(region.Source.Y + y1 <= page.Height, $"{id} runs off its page");
+                    Assert.True(SamePixels(onPage, region.Source, raster, x0, y0, x1, y1), $"{id} reads back other pixels than its raster");
                 }
             }
             finally
@@ -56,10 +57,11 @@ public class AtlasPageHeightTests
         });
     }
 
-    static bool SamePixels(Image page, Rectangle at, RasterImage raster)
+    // The page holds only a sprite's drawn part [x0, x1) x [y0, y1); the rest of its region is clear by its margins.
+    static bool SamePixels(Image page, Rectangle at, RasterImage raster, int x0, int y0, int x1, int y1)
     {
-        for (int y = 0; y < raster.Height; y++)
-            for (int x = 0; x < raster.Width; x++)
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
             {
                 var c = Raylib.GetImageColor(page, (int)at.X + x, (int)at.Y + y);
                 var i = (y * raster.Width + x) * 4;
