@@ -12,7 +12,8 @@ namespace FixShine.Bench.Memory;
 /// change a breakdown line (kernel, .NET heap, malloc, the game's textures), then the peak. Each
 /// window size runs in a process of its own, so each peak is its own.
 /// Flags: --size WxH (one size, in this process), --changes N (stop after N scene changes), --cycle
-/// (on through the bus garage to the next car);
+/// (on through the bus garage to the next car), --audio (with ALSA's null device, in a child: what
+/// the sounds take on a machine with a sound card);
 /// after the car, a bare window holding as many texture bytes shows the floor.
 /// </summary>
 public static class MemoryBench
@@ -28,7 +29,8 @@ public static class MemoryBench
     {
         var args = Environment.GetCommandLineArgs();
         var changes = Arg(args, ChangesFlag) is { } c ? int.Parse(c) : int.MaxValue;
-        if (Arg(args, SizeFlag) is { } size)
+        var audio = args.Contains(NullAudioDevice.Flag);
+        if (Arg(args, SizeFlag) is { } size && !audio)
         {
             var wh = size.Split('x');
             int w = int.Parse(wh[0]), h = int.Parse(wh[1]);
@@ -36,8 +38,8 @@ public static class MemoryBench
             else PlayCar(w, h, changes, args.Contains(CycleFlag));
             return;
         }
-        foreach (var s in new[] { "540x960", "1080x1920" })
-            RelayChild(s, Arg(args, ChangesFlag), cycle: args.Contains(CycleFlag));
+        foreach (var s in Arg(args, SizeFlag) is { } one ? new[] { one } : new[] { "540x960", "1080x1920" })
+            RelayChild(s, Arg(args, ChangesFlag), cycle: args.Contains(CycleFlag), audio: audio);
     }
 
     static void PlayCar(int width, int height, int maxChanges, bool cycle)
@@ -146,9 +148,10 @@ public static class MemoryBench
             + $" | files: {string.Join(", ", m.TopFiles.Select(f => $"{f.Name} {f.Mb:F0}"))}");
     }
 
-    static void RelayChild(string size, string? changes, string? bare = null, bool cycle = false)
+    static void RelayChild(string size, string? changes, string? bare = null, bool cycle = false, bool audio = false)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        var audioHome = audio ? NullAudioDevice.Give(info) : null;
         foreach (var a in new[] { typeof(MemoryBench).Assembly.Location, "memory", SizeFlag, size }) info.ArgumentList.Add(a);
         if (cycle) info.ArgumentList.Add(CycleFlag);
         if (changes != null) { info.ArgumentList.Add(ChangesFlag); info.ArgumentList.Add(changes); }
@@ -157,6 +160,7 @@ public static class MemoryBench
         for (string? line; (line = p.StandardOutput.ReadLine()) != null;)
             if (!line.StartsWith('#')) Console.WriteLine(line);
         p.WaitForExit();
+        if (audioHome != null) Directory.Delete(audioHome, recursive: true);
     }
 
     static string? Arg(string[] args, string flag)
