@@ -129,6 +129,33 @@ public class AutoPlayerTests
         Assert.Equal(pressed, host.AutoPlayer.Gestures > 0);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Of_two_play_buttons_the_one_a_press_reaches_is_pressed(bool firstCovered)
+    {
+        using var host = GameHost.Headless();
+        var pressed = new List<string>();
+        host.World.Scenes.Table.Register(new SceneDefinition("Fixture", scene =>
+        {
+            SceneCamera.Add(scene, 5, FixShine.Engine.Core.Rgba.White);
+            var canvas = scene.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            canvas.AddComponent<RectTransform>().Stretch();
+            foreach (var (name, at) in new[] { ("First", new Vector2(540, 500)), ("Second", new Vector2(540, 1200)) })
+            {
+                var play = Element(canvas, name, at);
+                play.AddComponent<Image>();
+                play.AddComponent<Button>().onClick.AddListener(() => pressed.Add(name));
+                play.AddComponent<PlayerAction>().kind = PlayerActionKind.Play;
+            }
+            Element(canvas, "Panel", firstCovered ? new Vector2(540, 500) : new Vector2(540, 1200)).AddComponent<Image>();
+        }));
+        host.LoadScene("Fixture");
+        Assert.True(host.AutoPlayer.PlayUntil(() => pressed.Count > 0, 1));
+        Assert.Equal(firstCovered ? "Second" : "First", pressed[0]);
+    }
+
     static FixShine.Engine.Core.GameObject Element(FixShine.Engine.Core.GameObject canvas, string name, Vector2 at)
     {
         var o = canvas.AddChild(name);

@@ -22,6 +22,7 @@ public sealed class ButtonStrategy : IAutoStrategy
     // Reused every call: this runs on every idle step, so it walks the screen once and allocates nothing.
     readonly List<GameObject> _order = new();
     readonly List<Candidate> _pressable = new();
+    readonly List<bool> _uncovered = new(), _resolved = new();
     readonly List<Candidate> _visible = new();
     readonly List<Candidate> _candidates = new();
     readonly List<Button> _gone = new();
@@ -40,10 +41,11 @@ public sealed class ButtonStrategy : IAutoStrategy
         {
             _order.Clear();
             world.Ui.CollectDrawOrder(_order);
+            FindUncovered();
             // In screen order; the walk itself only compares objects, never asks them for components.
             foreach (var o in _order)
-                foreach (var p in _pressable)
-                    if (p.Object == o && Uncovered(o, p.Centre)) _visible.Add(p with { Seen = _visible.Count });
+                for (int i = 0; i < _pressable.Count; i++)
+                    if (_pressable[i].Object == o && _uncovered[i]) _visible.Add(_pressable[i] with { Seen = _visible.Count });
         }
         ForgetGone();
         // A player picks from a choice bar they have not tried yet before pressing next past it, and
@@ -123,21 +125,34 @@ public sealed class ButtonStrategy : IAutoStrategy
         c.X is >= 0 and <= Engine.Input.Pointer.ReferenceWidth && c.Y is >= 0 and <= Engine.Input.Pointer.ReferenceHeight;
 
     /// <summary>
-    /// The button itself (or its icon or label) is what a press at its centre would hit: the topmost
-    /// raycast target there, found in the draw order already collected.
+    /// For every pressable button at once, in one walk down from the top: the button itself (or its
+    /// icon or label) is what a press at its centre would hit, the topmost raycast target there.
     /// </summary>
-    bool Uncovered(GameObject button, Vector2 centre)
+    void FindUncovered()
     {
-        if (!Engine.Input.Pointer.OnScreen(centre)) return false;
-        for (int i = _order.Count - 1; i >= 0; i--)
+        _uncovered.Clear();
+        _resolved.Clear();
+        var open = 0;
+        foreach (var p in _pressable)
+        {
+            var onScreen = Engine.Input.Pointer.OnScreen(p.Centre);
+            _uncovered.Add(false);
+            _resolved.Add(!onScreen);
+            if (onScreen) open++;
+        }
+        for (int i = _order.Count - 1; i >= 0 && open > 0; i--)
         {
             var o = _order[i];
             if (o.GetComponent<Graphic>() is not { enabled: true, raycastTarget: true }) continue;
-            if (o.GetComponent<RectTransform>() is not { } rt || !rt.Contains(centre, _layouts)) continue;
-            for (var hit = o; hit != null; hit = hit.Parent)
-                if (hit == button) return true;
-            return false;
+            if (o.GetComponent<RectTransform>() is not { } rt) continue;
+            for (int k = 0; k < _pressable.Count; k++)
+            {
+                if (_resolved[k] || !rt.Contains(_pressable[k].Centre, _layouts)) continue;
+                _resolved[k] = true;
+                open--;
+                for (var hit = o; hit != null; hit = hit.Parent)
+                    if (hit == _pressable[k].Object) { _uncovered[k] = true; break; }
+            }
         }
-        return false;
     }
 }
