@@ -19,4 +19,16 @@ public class SystemFontTests(ITestOutputHelper output)
         Assert.Contains(known, header => header.SequenceEqual(tag));
         Assert.True(bytes.Length > 10_000, $"Font is suspiciously small: {bytes.Length} bytes.");
     }
+
+    [Fact]
+    public void Fontconfig_asked_directly_picks_the_font_the_drawing_library_s_lookup_picks()
+    {
+        var direct = SystemFont.BoldSansSerif();
+        var throughSkia = SkiaFontLookup.BoldSansSerif();
+
+        Assert.Equal(throughSkia is null, direct is null);
+        if (direct is null) return;
+        if (OperatingSystem.IsLinux()) Assert.NotNull(Fontconfig.Match("sans-serif:bold"));
+        Assert.True(direct.AsSpan().SequenceEqual(throughSkia), "fontconfig and the drawing library chose different fonts");
+    }
 }

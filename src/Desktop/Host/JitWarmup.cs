@@ -30,7 +30,8 @@ public static class JitWarmup
 
     // The rasteriser runs only when a sprite is not in the disk cache, and a cold cache warms it up
     // itself (SvgWarmUp); preparing it here loaded the SVG library into every run (1.3 MB resident).
-    static readonly Type[] LeftCold = { typeof(Assets.SvgRasterizer) };
+    // The drawing library's font lookup runs only where fontconfig is missing.
+    static readonly Type[] LeftCold = { typeof(Assets.SvgRasterizer), typeof(Assets.SkiaFontLookup) };
 
     /// <summary>Starts compiling on a low-priority thread; the task gives the number of methods compiled.</summary>
     public static Task<int> Start(IReadOnlyList<Assembly> assemblies)
