@@ -91,8 +91,9 @@ public sealed class GameWindow
         var frameClock = Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose())
         {
-            var start = frameClock.Elapsed.TotalMilliseconds;
+            // The bench's own marks (a thread-CPU clock read among them) fall before the frame's time, not in it.
             var marks = RecordTimings ? FramePhases.Mark() : default;
+            var start = frameClock.Elapsed.TotalMilliseconds;
             var focused = Raylib.IsWindowFocused();
             var paused = _session?.Update(focused) == true;
             _focus.Update(focused);
