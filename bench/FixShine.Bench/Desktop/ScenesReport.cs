@@ -14,6 +14,7 @@ public static class ScenesReport
         foreach (var problem in run.Problems.Distinct()) BenchReport.Note($"problem: {problem}");
         foreach (var name in run.Order) Scene($"desktop.{size}.{name}", run.Scenes[name]);
         Changes(run, size);
+        ScenesTail.Print(run, size);
         BenchReport.Note("rss after each change (MB): " + string.Join(" ", run.Changes.Where(c => c.RssAfterMb > 0).Select(c => $"{c.To}:{c.RssAfterMb:0}")));
         var settled = run.Changes.Where(c => c.RssAfterMb > 0).ToList();
         if (settled.Count > 0)

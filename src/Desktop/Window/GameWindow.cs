@@ -118,9 +118,9 @@ public sealed class GameWindow
             if (paused) _session?.Veil?.Draw(view);
             _shots?.CaptureDue(view);
             var cpu = frameClock.Elapsed.TotalMilliseconds - start;
-            var threadCpu = RecordTimings ? ThreadCpu.Ms() : 0;
+            var (threadCpu, processCpu) = RecordTimings ? (ThreadCpu.Ms(), ThreadCpu.ProcessMs()) : (0, 0);
             Raylib.EndDrawing();
-            if (RecordTimings) Record(start, stepped, pumped, cpu, frameClock.Elapsed.TotalMilliseconds, marks, threadCpu);
+            if (RecordTimings) Record(start, stepped, pumped, cpu, frameClock.Elapsed.TotalMilliseconds, marks, threadCpu, ThreadCpu.ProcessMs() - processCpu);
 
             if (Frames++ == 0)
             {
@@ -141,14 +141,15 @@ public sealed class GameWindow
         _autoPlayerMs += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    void Record(double start, double stepped, double pumped, double cpu, double end, (TimeSpan Gc, TimeSpan Jit, double CpuMs) marks, double threadCpu)
+    void Record(double start, double stepped, double pumped, double cpu, double end, (TimeSpan Gc, TimeSpan Jit, double CpuMs) marks, double threadCpu,
+        double presentCpu)
     {
         Timings.Add((cpu, end - start));
         AutoPlayerMs.Add(_autoPlayerMs);
         _autoPlayerMs = 0;
         var (gc, jit, _) = FramePhases.Mark();
         Phases.Add(new FramePhases(stepped - start, pumped - stepped, start + cpu - pumped, end - start - cpu,
-            (gc - marks.Gc).TotalMilliseconds, (jit - marks.Jit).TotalMilliseconds, threadCpu - marks.CpuMs));
+            (gc - marks.Gc).TotalMilliseconds, (jit - marks.Jit).TotalMilliseconds, threadCpu - marks.CpuMs, presentCpu));
     }
 
     void HandleKeys()
