@@ -18,9 +18,11 @@ public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
     readonly ConcurrentDictionary<string, (int Width, int Height)> _sizesOnTheWay = new(StringComparer.Ordinal);
     // Rasters waiting for upload at most (one bigger sprite always passes): the peak of a scene change.
     // About two frames of uploads at 1080 x 1920: the workers still keep ahead of the main thread,
-    // and a scene's sprites no longer pile up as .NET heap beside the textures they become.
-    const long WaitingRasterBytes = 16L << 20;
-    readonly RasterBudget _budget = new(WaitingRasterBytes);
+    // and a scene's sprites no longer pile up beside the textures they become. A smaller window's
+    // rasters are smaller, so the same sprites ahead take a share of it (4 MB at 540 x 960).
+    const long WaitingRasterBytesAt1080 = 16L << 20;
+    const float RasterScaleAt1080 = 1.5f;
+    readonly RasterBudget _budget;
     readonly List<(HashSet<string> Waiting, TaskCompletionSource Done, bool LookAhead)> _requests = new();
     readonly HashSet<string> _inFlight = new(StringComparer.Ordinal);
 
@@ -38,6 +40,8 @@ public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
     {
         _textures = textures;
         _library = library;
+        var share = Math.Min(1f, textures.RasterScale / RasterScaleAt1080);
+        _budget = new RasterBudget((long)(WaitingRasterBytesAt1080 * share * share));
         _uploads = new UploadPump(textures, _ready, _sizesOnTheWay, Uploaded);
     }
 
