@@ -102,13 +102,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     {
         _writer?.WaitIdle();
         TakeBackgroundOutcome();
-        byte[] snapshot;
-        lock (_gate)
-        {
-            if (!_dirty || _readOnly) return;
-            snapshot = PreferenceJson.Write(_entries);
-            _dirty = false;
-        }
+        if (TakeChanges() is not { } snapshot) return;
         try
         {
             WriteFile(snapshot);
@@ -130,14 +124,19 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     {
         if (_writer == null) { Flush(); return; }
         TakeBackgroundOutcome();
-        byte[] snapshot;
+        if (TakeChanges() is { } snapshot) _writer.Hand(snapshot);
+    }
+
+    /// <summary>The whole save as it stands, marked written, or null when there is nothing to write.</summary>
+    byte[]? TakeChanges()
+    {
         lock (_gate)
         {
-            if (!_dirty || _readOnly) return;
-            snapshot = PreferenceJson.Write(_entries);
+            if (!_dirty || _readOnly) return null;
+            var snapshot = PreferenceJson.Write(_entries);
             _dirty = false;
+            return snapshot;
         }
-        _writer.Hand(snapshot);
     }
 
     /// <summary>
