@@ -4,7 +4,6 @@ using FixShine.Engine.Physics;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
 using FixShine.Engine.Scratch;
-using FixShine.Game.Car;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Toolkit;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
 using FixShine.Engine.Core;
-using FixShine.Engine.Physics;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
 using FixShine.Engine.Scratch;
-using FixShine.Game.Car;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Toolkit;
 

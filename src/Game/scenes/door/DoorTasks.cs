@@ -1,4 +1,3 @@
-using FixShine.Engine.Core;
 using FixShine.Game.Car;
 using FixShine.Game.Toolkit;
 
