@@ -39,53 +39,73 @@ public sealed class CanvasPass
             var tex = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             _white = new TextureRegion(tex, new Rectangle(0, 0, 1, 1), Vector2.One, false) { IsOpaque = true };
         }
-        _order.Clear();
-        world.Ui.CollectDrawOrder(_order);
-        // Each element's image is looked up once a frame, for this search and for the draw.
-        _images.Clear();
-        foreach (var o in _order) _images.Add(o.GetComponent<Image>());
+        Take(world);
         for (_first = _order.Count - 1; _first >= 0; _first--)
             if (Hides(_first, view, drawn)) return true;
         _first = 0;
         return false;
     }
 
+    // The order and each element's parts are looked up again only after the scenes changed shape.
+    void Take(World world)
+    {
+        if (_takenAt == world.StructureVersion && _takenOf == world) return;
+        (_takenAt, _takenOf) = (world.StructureVersion, world);
+        _order.Clear();
+        world.Ui.CollectDrawOrder(_order);
+        _elements.Clear();
+        _sinkButtons.Clear();
+        foreach (var o in _order)
+        {
+            var first = _sinkButtons.Count;
+            for (var p = o; p != null; p = p.Parent)
+                if (p.GetComponent<Button>() is { } b) _sinkButtons.Add(b);
+            _elements.Add(new Element(o.GetComponent<RectTransform>(), o.GetComponent<Image>(), o.GetComponent<Label>(), first, _sinkButtons.Count - first));
+        }
+    }
+
+    readonly record struct Element(RectTransform? Rect, Image? Image, Label? Label, int FirstButton, int Buttons);
+
+    readonly List<Element> _elements = new();
+    // The buttons on each element's way to its root, in a run per element: a pressed one sinks it.
+    readonly List<Button> _sinkButtons = new();
+    long _takenAt = -1;
+    World? _takenOf;
+
     /// <summary>Draws the order taken by <see cref="Collect"/>, from the image that hides the rest.</summary>
     public void Draw(in ViewTransform view)
     {
         LastCount = 0;
-        for (int i = _first; i < _order.Count; i++)
+        for (int i = _first; i < _elements.Count; i++)
         {
-            var o = _order[i];
-            var rt = o.GetComponent<RectTransform>();
-            if (rt == null) continue;
-            var sink = new Vector2(0, -SinkOf(o));
-            if (_images[i] is { enabled: true } image && image.color.A > 0) { DrawImage(image, rt, sink, view); LastCount++; }
-            if (o.GetComponent<Label>() is { enabled: true } label) { DrawLabel(label, rt, sink, view); LastCount++; }
+            var e = _elements[i];
+            if (e.Rect is not { } rt) continue;
+            var sink = new Vector2(0, -SinkOf(e));
+            if (e.Image is { enabled: true } image && image.color.A > 0) { DrawImage(image, rt, sink, view); LastCount++; }
+            if (e.Label is { enabled: true } label) { DrawLabel(label, rt, sink, view); LastCount++; }
         }
         _text.Flush();
     }
 
-    readonly List<Image?> _images = new();
     int _first;
 
     // Opaque art at full opacity, whole (not a fill), whose quad holds every corner of the drawn area.
     bool Hides(int at, in ViewTransform view, in Rectangle drawn)
     {
-        if (_images[at] is not { enabled: true, filled: false } image || image.color.A < 1f) return false;
-        var o = _order[at];
-        if (o.GetComponent<RectTransform>() is not { } rt) return false;
+        var e = _elements[at];
+        if (e.Image is not { enabled: true, filled: false } image || image.color.A < 1f) return false;
+        if (e.Rect is not { } rt) return false;
         var region = image.sprite != null ? _textures.Get(image.sprite) : _white;
         if (!region.IsOpaque || region.IsPlaceholder) return false;
-        return Place(image, rt, new Vector2(0, -SinkOf(o)), view, region, out var fan) is 4 && !fan && Cover.Holds(_points.AsSpan(0, 4), drawn);
+        return Place(image, rt, new Vector2(0, -SinkOf(e)), view, region, out var fan) is 4 && !fan && Cover.Holds(_points.AsSpan(0, 4), drawn);
     }
 
     /// <summary>How far a pressed button (this element's or an ancestor's) pushes the element down, in reference pixels.</summary>
-    static float SinkOf(GameObject o)
+    float SinkOf(in Element e)
     {
         var sink = 0f;
-        for (var p = o; p != null; p = p.Parent)
-            if (p.GetComponent<Button>() is { isPressed: true } b) sink += b.pressDepth;
+        for (int i = e.FirstButton; i < e.FirstButton + e.Buttons; i++)
+            if (_sinkButtons[i] is { isPressed: true } b) sink += b.pressDepth;
         return sink;
     }
 

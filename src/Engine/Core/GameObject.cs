@@ -24,6 +24,7 @@ public sealed class GameObject
         if (parent != null) { Parent = parent; parent._children.Add(this); }
         else scene.AddRoot(this);
         _activeInHierarchy = parent?._activeInHierarchy ?? true;
+        scene.World.StructureChanged();
     }
 
     public string name { get; set; }
@@ -39,7 +40,7 @@ public sealed class GameObject
     public bool IsDestroyed
     {
         get => _destroyed;
-        internal set { _destroyed = value; RefreshActive(); }
+        internal set { _destroyed = value; World.StructureChanged(); RefreshActive(); }
     }
 
     public bool activeSelf => _activeSelf;
@@ -60,6 +61,7 @@ public sealed class GameObject
         if (_activeSelf == value) return;
         var was = activeInHierarchy;
         _activeSelf = value;
+        World.StructureChanged();
         RefreshActive();
         if (was != activeInHierarchy) World.Lifecycle.ActivationChanged(this);
     }
@@ -71,6 +73,7 @@ public sealed class GameObject
     {
         var c = new T { gameObject = this };
         _components.Add(c);
+        World.StructureChanged();
         c.OnAttached();
         if (c is Behaviour b) World.Lifecycle.Added(b);
         return c;
@@ -120,6 +123,7 @@ public sealed class GameObject
     internal void Reparent(GameObject? newParent)
     {
         if (Parent != null) Parent._children.Remove(this); else Scene.RemoveRoot(this);
+        World.StructureChanged();
         Parent = newParent;
         if (newParent != null) { newParent._children.Add(this); MoveToScene(newParent.Scene); }
         else Scene.AddRoot(this);
@@ -137,6 +141,7 @@ public sealed class GameObject
     internal void DetachFromParent()
     {
         if (Parent != null) Parent._children.Remove(this); else Scene.RemoveRoot(this);
+        World.StructureChanged();
     }
 
     internal void RefreshBehaviour(Behaviour b) => World.Lifecycle.EnabledChanged(b);

@@ -114,6 +114,14 @@ public sealed class World
     }
 
     internal long NextObjectOrder() => ++_objectOrder;
+
+    /// <summary>
+    /// Moves on whenever the shape of the scenes changes (an object made, shown, hidden, moved, destroyed or
+    /// given a component; a root or canvas order changed): walks made every frame are kept until it moves.
+    /// </summary>
+    public long StructureVersion { get; private set; }
+
+    internal void StructureChanged() => StructureVersion++;
 }
 
 /// <summary>Typed lookup of platform services the host provides.</summary>

@@ -11,6 +11,7 @@ public sealed class Scene
     {
         World = world;
         Name = name;
+        world.StructureChanged();
     }
 
     public World World { get; }
@@ -51,6 +52,15 @@ public sealed class Scene
         for (int i = 0; i < children.Count; i++) CollectActive(children[i], into);
     }
 
-    internal void AddRoot(GameObject o) { if (!_roots.Contains(o)) _roots.Add(o); }
-    internal void RemoveRoot(GameObject o) => _roots.Remove(o);
+    internal void AddRoot(GameObject o)
+    {
+        if (_roots.Contains(o)) return;
+        _roots.Add(o);
+        World.StructureChanged();
+    }
+
+    internal void RemoveRoot(GameObject o)
+    {
+        if (_roots.Remove(o)) World.StructureChanged();
+    }
 }

@@ -37,11 +37,25 @@ public sealed class SceneManager
     public IEnumerable<GameObject> AllObjects() => Persistent.AllObjects().Concat(Active.AllObjects());
 
     /// <summary>Every active object of the persistent then the active scene, without allocating (see <see cref="Scene.CollectActive"/>).</summary>
-    public void CollectActive(List<GameObject> into)
+    public void CollectActive(List<GameObject> into) => into.AddRange(CurrentActive);
+
+    /// <summary>The same walk, kept until the scenes change shape (<see cref="World.StructureVersion"/>); read it before anything changes them.</summary>
+    public IReadOnlyList<GameObject> CurrentActive
     {
-        Persistent.CollectActive(into);
-        Active.CollectActive(into);
+        get
+        {
+            // The renderer's draw list asks every frame; most frames show, hide and move nothing.
+            if (_activeAt == _world.StructureVersion) return _active;
+            _active.Clear();
+            Persistent.CollectActive(_active);
+            Active.CollectActive(_active);
+            _activeAt = _world.StructureVersion;
+            return _active;
+        }
     }
+
+    readonly List<GameObject> _active = new();
+    long _activeAt = -1;
 
     /// <summary>Loads at the end of the current step (or at once between steps via <see cref="LoadNow"/>).</summary>
     public void Load(string name)

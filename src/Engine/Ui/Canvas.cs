@@ -5,7 +5,19 @@ namespace FixShine.Engine.Ui;
 /// <summary>A root of screen elements, drawn above the world; higher sort orders draw later.</summary>
 public sealed class Canvas : Component
 {
-    public int sortOrder { get; set; }
+    int _sortOrder;
+
+    public int sortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            if (_sortOrder == value) return;
+            _sortOrder = value;
+            // The screen's kept draw order sorts canvases by it.
+            gameObject?.World.StructureChanged();
+        }
+    }
 }
 
 /// <summary>Something drawn on a canvas that can stop presses from reaching what lies beneath.</summary>

@@ -15,7 +15,6 @@ public sealed class UiInput
     public bool PressCaptured { get; private set; }
 
     readonly List<GameObject> _canvases = new();
-    readonly List<GameObject> _order = new();
     static readonly Comparison<GameObject> ByCanvasOrder = (a, b) =>
     {
         var sa = a.GetComponent<Canvas>()!.sortOrder;
@@ -32,14 +31,28 @@ public sealed class UiInput
     }
 
     /// <summary>Appends the draw order to the list without allocating (renderers reuse one list a frame).</summary>
-    public void CollectDrawOrder(List<GameObject> into)
+    public void CollectDrawOrder(List<GameObject> into) => into.AddRange(CurrentDrawOrder);
+
+    /// <summary>The draw order, walked again only after the scenes changed shape; read it before anything changes them.</summary>
+    public IReadOnlyList<GameObject> CurrentDrawOrder
     {
-        _canvases.Clear();
-        AddCanvasRoots(_world.Scenes.Persistent.Roots);
-        AddCanvasRoots(_world.Scenes.Active.Roots);
-        _canvases.Sort(ByCanvasOrder);
-        foreach (var c in _canvases) CollectActive(c, into);
+        get
+        {
+            // The renderer, the hit test, the ad's free-space search and the auto player each ask every step.
+            if (_walkedAt == _world.StructureVersion) return _walked;
+            _walked.Clear();
+            _canvases.Clear();
+            AddCanvasRoots(_world.Scenes.Persistent.Roots);
+            AddCanvasRoots(_world.Scenes.Active.Roots);
+            _canvases.Sort(ByCanvasOrder);
+            foreach (var c in _canvases) CollectActive(c, _walked);
+            _walkedAt = _world.StructureVersion;
+            return _walked;
+        }
     }
+
+    readonly List<GameObject> _walked = new();
+    long _walkedAt = -1;
 
     void AddCanvasRoots(IReadOnlyList<GameObject> roots)
     {
@@ -61,10 +74,10 @@ public sealed class UiInput
         // Nothing parked outside the view is ever hit, whoever asks (the pointer, Esc, a script).
         if (!Input.Pointer.OnScreen(canvasPoint)) return null;
         GameObject? top = null;
-        _order.Clear();
-        CollectDrawOrder(_order);
-        foreach (var o in _order)
+        var order = CurrentDrawOrder;
+        for (int i = 0; i < order.Count; i++)
         {
+            var o = order[i];
             var g = o.GetComponent<Graphic>();
             if (g == null || !g.enabled || !g.raycastTarget) continue;
             if (o.GetComponent<RectTransform>() is { } rt && rt.Contains(canvasPoint)) top = o;

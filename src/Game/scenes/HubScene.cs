@@ -30,7 +30,7 @@ public static class HubScene
         var hub = scene.CreateObject("CarManager").AddComponent<CarManager>();
         hub.mainCam = SceneCamera.Add(scene, HubLayout.CameraSize, Wall);
         var garage = GarageBuilder.Backdrop(scene);
-        var leafSounds = GarageBuilder.LeafTaskSounds(hub);
+        GarageBuilder.LeafSounds(hub);
         hub.rustSwip = GarageBuilder.Sound(hub, "RustSwipe", Clips.Swipe);
 
         var car = HubCarBuilder.Car(scene, HubLayout.CarStartX);
@@ -45,16 +45,14 @@ public static class HubScene
         hub.newbumber = HubCarBuilder.Bumpers(car.Body);
         var dirty = HubCarBuilder.DirtyCar(car.Body);
         var rust = HubCarBuilder.RustCar(car.Body);
-        var leaves = HubLeavesBuilder.Build(scene, car.Body, hub.RemoveLeaf);
-        hub.leafParent = leaves.Parent;
-        LeafTaskBinding.Bind(hub, leaves, leafSounds);
+        hub.leafParent = HubLeavesBuilder.Build(scene, car.Body, hub);
 
         var canvas = Ui.Canvas(scene);
         hub.busSelection = Ui.Fill(canvas, "BusSelection");
         (hub.taskIndiPar, hub.taskIndi) = TaskIndicatorBuilder.Build(canvas);
         BuildBars(canvas, hub);
         hub.mainBus = HubBusBuilder.Build(scene, canvas, hub);
-        HubBinding.Tasks(hub, HubTasksBuilder.Build(scene, canvas, dirty, rust, new(hub.MidRust, hub.RustComp, hub.WashComp)), dirty, rust);
+        HubTasksBuilder.Build(scene, canvas, hub, dirty, rust);
         hub.decor = DecorSetup.Add(scene, canvas, hub.gameObject, hub.mainCam, new DecorCar(car.MainCar, HubLayout.CarOrder, car.Rims), HubLayout.CelebrationAt);
         hub.decor.nextCar.AddListener(hub.NextCar);
         // A hub that cannot start the decoration leaves its trays out, and so their art unprepared.
@@ -64,7 +62,7 @@ public static class HubScene
         if (HubSprites.BusGarageAt(scene.World.Prefs))
             foreach (var hidden in garage.Append(car.CarSet)) hidden.SetActive(false);
         (hub.decorationSprites, hub.busGarageSprites) = (HubSprites.Decoration, HubSprites.BusGarage);
-        HubBinding.Menu(hub, LevelMenuBuilder.Build(canvas, hub.MenuLevel, hub.BusScene, hub.MenuClose));
+        hub.menuPanel = LevelMenuBuilder.Build(canvas, hub);
         CoinOfferPanelBuilder.Panel(canvas, hub.coinManager);
         hub.ratePanel = RatePanelBuilder.Build(canvas, hub.taskIndiPar, hub.busSelection);
         BuildLoadingPanels(canvas, hub);

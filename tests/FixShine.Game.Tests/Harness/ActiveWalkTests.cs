@@ -41,7 +41,8 @@ public class ActiveWalkTests
         host.LoadScene(scene);
         var active = new List<GameObject>();
         var order = new List<GameObject>();
-        for (int sample = 0; sample < 6 && host.ActiveScene == scene; sample++)
+        // Sampled often (and on consecutive steps): the walks are kept between changes of shape, so one kept past a change would show.
+        for (int sample = 0; sample < 36 && host.ActiveScene == scene; sample++)
         {
             active.Clear();
             host.World.Scenes.CollectActive(active);
@@ -49,7 +50,7 @@ public class ActiveWalkTests
             order.Clear();
             host.World.Ui.CollectDrawOrder(order);
             Assert.Equal(PlainDrawOrder(host.World), order);
-            for (int i = 0; i < 90; i++) host.AutoPlayer.StepOnce();
+            for (int i = 0; i < (sample % 3 == 0 ? 1 : 22); i++) host.AutoPlayer.StepOnce();
         }
     }
 }

@@ -1,3 +1,4 @@
+using FixShine.Engine.Core;
 using FixShine.Game.Car;
 using FixShine.Game.Toolkit;
 
@@ -10,11 +11,10 @@ public static class DoorTasks
     const float FoamLeftBare = 0.4f, FoamBarShift = -0.2f;
     const float WashDone = 0.85f, WashHalfway = 0.5f;
 
-    public static void Bind(DoorManager m, DoorCarBuilder.DoorCar car, DoorPanels.DoorScreen bars, DoorToolsBuilder.DoorTools tools)
+    public static void Bind(DoorManager m, GameObject dirt, DoorPanels.SurfaceBars bars, DoorToolsBuilder.DoorTools tools)
     {
-        var (foamCoat, washCoat) = (car.Foam.Surface, car.Wash.Surface);
-        var foam = foamCoat.gameObject.AddComponent<Restoring>();
-        foam.scratchSurface = foamCoat;
+        var foam = m.foamScratch.gameObject.AddComponent<Restoring>();
+        foam.scratchSurface = m.foamScratch;
         foam.progressBar = bars.Foam.Fill;
         foam.barTick = bars.Foam.Tick;
         foam.cleanArea = FoamLeftBare;
@@ -24,12 +24,12 @@ public static class DoorTasks
         // Under the finished foam the dirt has gone and the wash coat waits, both unseen.
         foam.OnTaskComp.AddListener(() =>
         {
-            car.Dirt.SetActive(false);
-            washCoat.gameObject.SetActive(true);
+            dirt.SetActive(false);
+            m.waterScratch.gameObject.SetActive(true);
         });
 
-        var wash = washCoat.gameObject.AddComponent<Cleaner>();
-        wash.scratchSurface = washCoat;
+        var wash = m.waterScratch.gameObject.AddComponent<Cleaner>();
+        wash.scratchSurface = m.waterScratch;
         wash.progressBar = bars.Wash.Fill;
         wash.barTick = bars.Wash.Tick;
         wash.midProgress = WashHalfway;
