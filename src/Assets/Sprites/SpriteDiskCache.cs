@@ -15,6 +15,9 @@ public sealed class SpriteDiskCache
     private const int HeaderLength = 4 + 4 + 4 + 4 + ChecksumLength;
     private const string Extension = ".px";
 
+    /// <summary>How these files are named and headed, for pruning an older format's.</summary>
+    public static readonly CacheFileFormat Format = new("", Extension, Magic, FormatVersion);
+
     // A rasteriser upgrade can change pixels, so its version is part of every key.
     internal static readonly string RasterizerVersion = typeof(SpriteDiskCache).Assembly
         .GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == nameof(RasterizerVersion))?.Value ?? "?";

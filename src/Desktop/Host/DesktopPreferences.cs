@@ -8,7 +8,8 @@ namespace FixShine.Desktop.Host;
 
 /// <summary>
 /// The settings panel's desktop rows over settings.json: each change takes effect at once (volumes,
-/// shakes, screen nudges) and is written to the file a moment later, not on every slider step.
+/// shakes, screen nudges) and is written to the file a moment later, not on every slider step, by a
+/// worker: the frame never waits for the disk, only the exit does.
 /// </summary>
 public sealed class DesktopPreferences : IDesktopPreferences
 {
@@ -31,6 +32,7 @@ public sealed class DesktopPreferences : IDesktopPreferences
         _world = world;
         _audio = audio;
         _nudge = nudge;
+        Saver = new SettingsSaver(dataDir);
         Apply();
     }
 
@@ -50,20 +52,33 @@ public sealed class DesktopPreferences : IDesktopPreferences
     public void RememberWindow(WindowPlacement? windowed, bool fullscreen) =>
         Change(Settings with { Window = windowed ?? Settings.Window, Fullscreen = fullscreen });
 
-    /// <summary>Writes a change once it has rested; at exit pass force.</summary>
+    /// <summary>The worker that writes the file (tests give one with their own write).</summary>
+    public SettingsSaver Saver { get; init; }
+
+    /// <summary>
+    /// Hands a change to the worker once it has rested; a failed write is tried again once the
+    /// settings rest anew. At exit pass force: it also waits until the file is on the disk.
+    /// </summary>
     public void SaveIfDue(double now, bool force = false)
     {
-        if (_dirtySince < 0) return;
-        if (!force && now - _dirtySince < SaveAfterSeconds) return;
-        Settings.Save(_dataDir);
-        _dirtySince = -1;
+        if (Saver.TakeFailure() && _dirtySince < 0) _dirtySince = now;
+        if (_dirtySince >= 0 && (force || now - _dirtySince >= SaveAfterSeconds))
+        {
+            Saver.Hand(Settings);
+            _dirtySince = -1;
+        }
+        if (!force) return;
+        Saver.WaitIdle();
+        Saver.TakeFailure();
     }
+
+    static double NowSeconds => Environment.TickCount64 / 1000.0;
 
     void Change(DesktopSettings next)
     {
         if (next == Settings) return;
         Settings = next;
-        _dirtySince = Environment.TickCount64 / 1000.0;
+        _dirtySince = NowSeconds;
         Apply();
     }
 

@@ -46,21 +46,26 @@ public sealed record DesktopSettings
         }
     }
 
-    /// <summary>Writes the file atomically; a failure is logged and play goes on.</summary>
+    /// <summary>Writes the file atomically and waits for the disk; a failure is logged and play goes on.</summary>
     public bool Save(string dataDir)
     {
-        var path = PathIn(dataDir);
         try
         {
-            AtomicFileWriter.Write(path, JsonSerializer.SerializeToUtf8Bytes(this, DesktopSettingsJson.Default.DesktopSettings), keepBackup: false);
+            Write(dataDir, ToBytes());
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"{path}: could not save desktop settings ({e.Message})");
+            Log.Warn($"{PathIn(dataDir)}: could not save desktop settings ({e.Message})");
             return false;
         }
     }
+
+    /// <summary>The file's whole contents for these settings.</summary>
+    public byte[] ToBytes() => JsonSerializer.SerializeToUtf8Bytes(this, DesktopSettingsJson.Default.DesktopSettings);
+
+    /// <summary>Replaces the file with <paramref name="bytes"/> atomically (a crash leaves the old or the new file, never a torn one); throws on failure.</summary>
+    public static void Write(string dataDir, byte[] bytes) => AtomicFileWriter.Write(PathIn(dataDir), bytes, keepBackup: false);
 
     // Values a hand edit or an old build may have left out of range fall back one by one.
     DesktopSettings Checked(string path)

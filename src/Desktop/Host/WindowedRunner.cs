@@ -1,3 +1,4 @@
+using FixShine.Assets;
 using FixShine.Desktop.Audio;
 using FixShine.Desktop.Cli;
 using FixShine.Desktop.Platform;
@@ -103,6 +104,7 @@ public static class WindowedRunner
             var window = new GameWindow(world, options, renderer, preparer, audio, nudge, shots, session, rawButtons);
             window.FirstFramePresented += () => LaunchClock.Mark(LaunchClock.FirstFrame);
             window.FirstFramePresented += warmup.Start;
+            window.FirstFramePresented += () => CachePruner.Start(Path.Combine(dataDir, DataFolder.CacheFolder), [SpriteDiskCache.Format, GlyphCache.Format]);
             try { window.Run(options.Until is { } goal ? () => UntilGoal.Reached(world, goal) : null); }
             finally { session.Close(Raylib.IsWindowFullscreen()); }
             Log.Info($"Ran {window.Frames} frames; first frame {window.FirstFrameMs:F0} ms after launch; peak memory {PeakMemory.Megabytes():F0} MB (.NET heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F0} MB, {textures.TextureCount} textures)");

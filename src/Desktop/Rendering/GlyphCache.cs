@@ -17,6 +17,10 @@ public static unsafe class GlyphCache
     const uint Magic = 0x4C475346; // "FSGL" little-endian
     const int ChecksumLength = ContentHash.Length, HeaderLength = 4 + 4 + 4 + ChecksumLength, FieldsPerGlyph = 8;
     const int MaxSide = 1024;
+    const string Prefix = "glyphs-", Extension = ".sdf";
+
+    /// <summary>How these files are named and headed, for pruning an older format's.</summary>
+    public static readonly CacheFileFormat Format = new(Prefix, Extension, Magic, FormatVersion);
 
     static readonly string RaylibVersion = typeof(Raylib).Assembly.GetName().Version?.ToString() ?? "?";
 
@@ -24,7 +28,7 @@ public static unsafe class GlyphCache
     public static string PathFor(string folder, byte[] font, int size, IReadOnlyList<int> codepoints)
     {
         var recipe = Encoding.UTF8.GetBytes($"v{FormatVersion}|{RaylibVersion}|{size}|{string.Join(',', codepoints)}|");
-        return Path.Combine(folder, "glyphs-" + ContentHash.Hex([.. recipe, .. font]) + ".sdf");
+        return Path.Combine(folder, Prefix + ContentHash.Hex([.. recipe, .. font]) + Extension);
     }
 
     /// <summary>The glyphs in raylib's own memory (UnloadFont frees them), or null when the file is missing, damaged or for other codepoints.</summary>

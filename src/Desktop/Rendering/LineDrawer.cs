@@ -8,17 +8,20 @@ namespace FixShine.Desktop.Rendering;
 /// <summary>Draws a line renderer as a solid stroke with round joints, or as its dash sprite repeated along it.</summary>
 public static class LineDrawer
 {
+    // Reused every frame (drawing is on the main thread only): a stitch line must not allocate per frame.
+    static readonly List<Vector2> Points = new(), Marks = new();
+
     public static void Draw(LineRenderer line, in ViewTransform view, TextureCache textures)
     {
         if (line.color.A <= 0) return;
         var color = Premultiplied.From(line.color);
-        var points = new List<Vector2>();
-        foreach (var p in line.WorldPoints()) points.Add(view.FromWorld(p));
+        Points.Clear();
+        for (int i = 0; i < line.positionCount; i++) Points.Add(view.FromWorld(line.WorldPoint(i)));
         var width = MathF.Max(1f, line.width * view.PixelsPerUnit);
-        if (line.dashSprite != null) { Dashes(textures.Get(line.dashSprite), points, width, color); return; }
-        for (int i = 0; i + 1 < points.Count; i++) Raylib.DrawLineEx(points[i], points[i + 1], width, color);
+        if (line.dashSprite != null) { Dashes(textures.Get(line.dashSprite), Points, width, color); return; }
+        for (int i = 0; i + 1 < Points.Count; i++) Raylib.DrawLineEx(Points[i], Points[i + 1], width, color);
         // Round joints hide the notches between segments.
-        for (int i = 1; i + 1 < points.Count; i++) Raylib.DrawCircleV(points[i], width / 2, color);
+        for (int i = 1; i + 1 < Points.Count; i++) Raylib.DrawCircleV(Points[i], width / 2, color);
     }
 
     /// <summary>The dash sprite laid end to end along the path, each as tall as the line is wide.</summary>
@@ -26,22 +29,25 @@ public static class LineDrawer
     {
         var aspect = region.AuthoredSize.Y > 0 ? region.AuthoredSize.X / region.AuthoredSize.Y : 1f;
         var step = MathF.Max(2f, width * aspect);
-        var marks = EvenlySpaced(points, step);
-        for (int i = 0; i + 1 < marks.Count; i++)
+        EvenlySpaced(points, step, Marks);
+        for (int i = 0; i + 1 < Marks.Count; i++)
         {
-            var p0 = marks[i];
-            var p1 = marks[i + 1];
+            var p0 = Marks[i];
+            var p1 = Marks[i + 1];
             var dir = Vector2.Normalize(p1 - p0);
             var normal = new Vector2(-dir.Y, dir.X) * (width / 2);
             QuadDrawer.Quad(region, p0 + normal, p1 + normal, p1 - normal, p0 - normal, color);
         }
     }
 
-    /// <summary>Points every <paramref name="step"/> along the path; a finger-drawn line has many tiny segments, so dashes span them.</summary>
-    public static List<Vector2> EvenlySpaced(IReadOnlyList<Vector2> points, float step)
+    /// <summary>
+    /// Fills <paramref name="marks"/> with points every <paramref name="step"/> along the path; a finger-drawn
+    /// line has many tiny segments, so dashes span them.
+    /// </summary>
+    public static void EvenlySpaced(IReadOnlyList<Vector2> points, float step, List<Vector2> marks)
     {
-        var marks = new List<Vector2>();
-        if (points.Count < 2) return marks;
+        marks.Clear();
+        if (points.Count < 2) return;
         marks.Add(points[0]);
         var untilNext = step;
         for (int i = 0; i + 1 < points.Count; i++)
@@ -58,6 +64,5 @@ public static class LineDrawer
             }
             untilNext -= len - along;
         }
-        return marks;
     }
 }

@@ -19,4 +19,7 @@ public sealed class LineRenderer : Component
 
     public IEnumerable<Vector2> WorldPoints() =>
         useWorldSpace ? points : points.Select(transform.TransformPoint);
+
+    /// <summary>Point <paramref name="index"/> in world space: the per-frame form, which allocates nothing.</summary>
+    public Vector2 WorldPoint(int index) => useWorldSpace ? points[index] : transform.TransformPoint(points[index]);
 }

@@ -10,6 +10,8 @@ namespace FixShine.Game.Testing;
 public sealed class AutoPlayer
 {
     const int PauseFrames = 8;
+    /// <summary>With nothing to do, a player glances at the screen again a moment later, not every step (the look walks the whole screen).</summary>
+    const int LookAgainFrames = 3;
     readonly World _world;
     readonly List<IAutoStrategy> _strategies;
     IEnumerator<PointerFrame>? _gesture;
@@ -36,7 +38,7 @@ public sealed class AutoPlayer
     public void FeedNext()
     {
         if (_gesture == null && _pause > 0) _pause--;
-        else if (_gesture == null) _gesture = Propose();
+        else if (_gesture == null && (_gesture = Propose()) == null) _pause = LookAgainFrames - 1;
         if (_gesture != null && _gesture.MoveNext()) _last = _gesture.Current;
         else if (_gesture != null) { _gesture = null; _pause = PauseFrames; _last = _last with { Held = false }; }
         _world.Pointer.Feed(_last.Held, _last.Screen);

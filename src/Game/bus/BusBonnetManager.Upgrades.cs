@@ -19,10 +19,11 @@ public sealed partial class BusBonnetManager
         if (TakeChoice()) FitLights();
     }
 
-    /// <summary>A headlight style chosen on the panel: both lamps take it, then they are fitted.</summary>
+    /// <summary>A headlight style chosen on the panel: both lamps take it, then they are fitted; stored at once for the bus garage.</summary>
     public void ApplyLightStyle(int style)
     {
         if (style < 0 || style >= lightStyles.Length || !TakeChoice()) return;
+        World.Prefs.SetInt(Keys.BusLight, style);
         foreach (var lamp in light)
             if (lamp.GetComponent<SpriteRenderer>() is { } sprite) sprite.sprite = lightStyles[style];
         FitLights();
@@ -51,10 +52,11 @@ public sealed partial class BusBonnetManager
         if (TakeChoice()) FitPlate();
     }
 
-    /// <summary>A plate style chosen on the panel: the plate takes it, then it is fitted.</summary>
+    /// <summary>A plate style chosen on the panel: the plate takes it, then it is fitted; stored at once for the bus garage.</summary>
     public void ApplyPlateStyle(int style)
     {
         if (style < 0 || style >= plateStyles.Length || !TakeChoice()) return;
+        World.Prefs.SetInt(Keys.BusPlate, style);
         if (numberPlate.GetComponent<SpriteRenderer>() is { } sprite) sprite.sprite = plateStyles[style];
         FitPlate();
     }

@@ -42,6 +42,8 @@ public sealed partial class BusSelectionManager : Behaviour
     public RectTransform bottomBar = null!, topBar = null!;
     public Collider2D busCol = null!;
     public GameObject busBg = null!, light = null!, plate = null!, board = null!;
+    /// <summary>The styles the light and plate wear by the front's stored choices.</summary>
+    public IReadOnlyList<string> lightStyles = Array.Empty<string>(), plateStyles = Array.Empty<string>();
     public Loading1 loadingPanel = null!;
     public readonly SceneEvent onFillComplete = new();
     public BusLook bus = null!;
@@ -104,7 +106,7 @@ public sealed partial class BusSelectionManager : Behaviour
     /// <summary>Bound in the scene: the look again.</summary>
     public void SetUp() => BusSetting();
 
-    /// <summary>The bus front's parts the player has unlocked, each on its own.</summary>
+    /// <summary>The bus front's parts the player has unlocked, each on its own, in the styles chosen there.</summary>
     public void UnlockCheck() => Dress.ShowUnlocked(World.Prefs);
 
     /// <summary>The wheels stop rolling.</summary>
@@ -113,5 +115,5 @@ public sealed partial class BusSelectionManager : Behaviour
         foreach (var wheel in allTyre) wheel.enabled = false;
     }
 
-    BusDress Dress => new(bus, busSp, tyre, modesCol, things, bumper, light, board, plate);
+    BusDress Dress => new(bus, busSp, tyre, modesCol, things, bumper, light, board, plate, lightStyles, plateStyles);
 }

@@ -22,13 +22,15 @@ public static class BonnetScene
         SceneCamera.Add(scene, BonnetLayout.CameraSize, Bay).transform.position = BonnetLayout.CameraAt;
         var m = scene.CreateObject("BonnetManager").AddComponent<BonnetManager>();
         var canvas = Ui.Canvas(scene);
-        var bars = BonnetPanels.Build(scene, canvas, m);
-        var (mud, rust) = BayBuilder.Build(scene, m);
-        BonnetPartsBuilder.Build(scene, canvas, m);
-        BonnetPipesBuilder.Build(scene, m);
-        var tools = BonnetToolsBuilder.Build(scene, m, mud, rust);
-        BonnetTasks.Bind(m, mud, rust, bars.Mud, bars.Rust);
-        BonnetPanels.BuildEnd(canvas, m);
+        var bars = BonnetPanels.Build(scene, canvas);
+        var bay = BayBuilder.Build(scene, m.Leaf, m.CleanTrash);
+        var battery = BonnetPartsBuilder.Battery(scene, canvas, m.RemoveBattery, m.SelectBattery);
+        var engine = BonnetPartsBuilder.Engine(scene, canvas, m.RemoveEngine, m.SelectEngine);
+        var pipes = BonnetPipesBuilder.Build(scene, [m.RemovePipe1, m.RemovePipe2], [m.TightAnim1, m.TightAnim2]);
+        var tools = BonnetToolsBuilder.Build(scene, bay.Mud, bay.Rust);
+        BonnetTasks.Bind(m, bay.Mud, bay.Rust, bars.Mud, bars.Rust);
+        var end = BonnetPanels.BuildEnd(canvas, m.BonnetEnd, m.Replay);
+        BonnetBinding.Bind(m, bars, end, bay, battery, engine, pipes, tools);
         BonnetShots.Bind(m, tools);
         BonnetSteps.Bind(bars.Line, m);
     }

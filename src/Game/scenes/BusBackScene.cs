@@ -13,9 +13,9 @@ public static class BusBackScene
 {
     static readonly BusUpgradePanel[] Panels =
     {
-        new("PlatePanel", "Plate", new[] { "busback/thumb_plate" }),
-        new("LightPanel", "Lights", new[] { "busback/thumb_light" }),
-        new("BoardPanel", "Board", new[] { "busback/thumb_board" }),
+        new("PlatePanel", "Plate", "Fit the new plate", new[] { "busback/thumb_plate" }),
+        new("LightPanel", "Lights", "Add the back lights", new[] { "busback/thumb_light" }),
+        new("BoardPanel", "Board", "Add the sign board", new[] { "busback/thumb_board" }),
     };
 
     public static SceneDefinition Definition => new(Scenes.BusBack, Build,
@@ -44,6 +44,7 @@ public static class BusBackScene
         m.upgradeOption = Panels.Select((p, i) => BusUpgradePanels.Add(canvas, p, _ => apply[i](), m)).ToArray();
 
         m.endPanel = BusSceneKit.Ending(canvas, m, message: "The back looks brand new!").End.Panel;
+        BackSteps.Bind(InstructionLines.Add(canvas, first, second), m, Panels);
         var fx = BusSceneKit.Celebration(scene, m.gameObject, L.WindowAt, L.BackAt, L.BackAt);
         (m.star, m.starMist, m.particleAud, m.particleAud1) = (fx.Star1, fx.StarMist, fx.Small, fx.Big);
         Shots(m);

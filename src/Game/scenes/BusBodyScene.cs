@@ -32,8 +32,8 @@ public static class BusBodyScene
         WorldSprites.Add(scene, "Side", "busbody/side", BodyLayout.SideAt, SideOrder);
 
         var canvas = Ui.Canvas(scene);
-        var first = BarPanels.Add(canvas, "bar0", 0f, FirstBars);
-        var second = BarPanels.Add(canvas, "bar1", -BusBodyManager.BarAwayX, SecondBars);
+        var first = BarPanels.Captioned(canvas, "bar0", 0f, FirstBars);
+        var second = BarPanels.Captioned(canvas, "bar1", -BusBodyManager.BarAwayX, SecondBars);
         m.bar = new[] { first.Rect, second.Rect };
         (m.hammerFill, m.hammerTick) = (first.Bars[0].Fill, first.Bars[0].Tick);
 
@@ -72,6 +72,7 @@ public static class BusBodyScene
         var fx = BusSceneKit.Celebration(scene, m.gameObject, BodyLayout.Panel, BodyLayout.Panel, BodyLayout.Panel);
         (m.star, m.starMist, m.particleAud, m.particleAud1) = (fx.Star1, fx.StarMist, fx.Small, fx.Big);
         m.swipAud = BusSceneKit.Sound(m.gameObject, "swipAud", Clips.Swipe);
+        BodySteps.Bind(InstructionLines.Add(canvas, first, second), m);
         m.fallAud = BusSceneKit.Sound(m.gameObject, "fallAud", Clips.Knock);
 
         Shots(m, hammer);

@@ -14,10 +14,10 @@ public static class BusBonnetScene
 {
     static readonly BusUpgradePanel[] Panels =
     {
-        new("LightPanel", "Lights", new[] { "busfront/thumb_light_1", "busfront/thumb_light_2" }, Keys.FrontLight),
-        new("BoardPanel", "Board", new[] { "busfront/thumb_board" }, Keys.FrontBoard),
-        new("BumperPanel", "Bumper", new[] { "busfront/thumb_bumper_1", "busfront/thumb_bumper_2", "busfront/thumb_bumper_3" }),
-        new("PlatePanel", "Plate", new[] { "busfront/thumb_plate_1", "busfront/thumb_plate_2" }, Keys.FrontNoPlate),
+        new("LightPanel", "Lights", "Pick the headlights", new[] { "busfront/thumb_light_1", "busfront/thumb_light_2" }, Keys.FrontLight),
+        new("BoardPanel", "Board", "Add the sign board", new[] { "busfront/thumb_board" }, Keys.FrontBoard),
+        new("BumperPanel", "Bumper", "Pick a bumper", new[] { "busfront/thumb_bumper_1", "busfront/thumb_bumper_2", "busfront/thumb_bumper_3" }),
+        new("PlatePanel", "Plate", "Pick a number plate", new[] { "busfront/thumb_plate_1", "busfront/thumb_plate_2" }, Keys.FrontNoPlate),
     };
 
     public static SceneDefinition Definition => new(Scenes.BusBonnet, Build,
@@ -48,6 +48,7 @@ public static class BusBonnetScene
         m.upgradeOption = Panels.Select((p, i) => BusUpgradePanels.Add(canvas, p, apply[i], m)).ToArray();
 
         m.endPanel = BusSceneKit.Ending(canvas, m, message: "The front shines like new!").End.Panel;
+        FrontSteps.Bind(InstructionLines.Add(canvas, first, second), m, Panels);
         var fx = BusSceneKit.Celebration(scene, m.gameObject, L.WindscreenAt, L.GrillAt, L.CameraAt);
         (m.star, m.starMist, m.particleAud, m.particleAud1) = (fx.Star1, fx.StarMist, fx.Small, fx.Big);
         Shots(m);

@@ -28,9 +28,11 @@ public static class BusDashboardScene
     static readonly Vector2 NextAt = new(BusDashboardManager.NextGoneX, -260f), NextSize = new(330, 132);
     const string NextFace = "ui/btn_pill_small";
     const float PickPop = 0.85f, PopSeconds = 0.3f, ShotDelay = 0.8f;
+    /// <summary>The instruction pill in the sky between the hanging charm and the dashboard's top.</summary>
+    static readonly Vector2 LineAt = new(0, -570);
 
     public static SceneDefinition Definition => new(Scenes.BusDashboard, Build, DashPanels.Sprites.Concat(BusSceneKit.Sprites)
-        .Concat(DecorPanelsBuilder.PanelSprites).Append(NextFace).Distinct().ToArray());
+        .Concat(DecorPanelsBuilder.PanelSprites).Concat(InstructionLines.Sprites).Append(NextFace).Distinct().ToArray());
 
     static void Build(Scene scene)
     {
@@ -53,6 +55,8 @@ public static class BusDashboardScene
         m.nextBtn.pivot = new Vector2(1f, 0.5f);
 
         m.endPanel = BusSceneKit.Ending(canvas, m, "Bonus job done!", "A bonus job: the dashboard shines!").End.Panel;
+        var line = InstructionLines.Pill(canvas, LineAt).HiddenWhile(() => m.endPanel.activeInHierarchy || m.loadingPanel.activeInHierarchy);
+        for (int i = 0; i < DashPanels.All.Count; i++) line.WhileOnScreen(m.decorBar[i], DashPanels.All[i].Line);
         m.star = EndPanelBuilder.Sparkle(scene, SparkleAt);
         m.starMist = EndPanelBuilder.StarMist(scene, Vector2.Zero);
         m.particleAud = BusSceneKit.Sound(m.gameObject, "particleAud", Clips.Sparkle);

@@ -43,7 +43,8 @@ public static class BusThingScene
         var ending = BusSceneKit.Ending(canvas, m, message: "The roof is clear!");
         m.endPanel = ending.End.Panel;
         var bars = CargoBar.Build(canvas, m.LoadingNext);
-        (m.taskFill, m.taskTick, m.bar, m.bottomBar) = (bars.Fill, bars.Tick, new[] { bars.Panel }, bars.Bottom);
+        (m.taskFill, m.taskTick, m.bar, m.bottomBar) = (bars.Fill, bars.Tick, new[] { bars.Panel.Rect }, bars.Bottom);
+        CargoSteps.Bind(InstructionLines.Add(canvas, bars.Panel), m);
 
         var fx = BusSceneKit.Celebration(scene, m.gameObject, heap.Items[0].transform.position, heap.Items[^1].transform.position, BusAt);
         (m.star, m.starMist, m.particleAud, m.particleAud1) = (fx.Star1, fx.StarMist, fx.Small, fx.Big);

@@ -32,11 +32,13 @@ public static class BusTyreScene
         WorldSprites.Add(bus.BusUpper, "Body", "buswheel/body", BusTyre.BodyOffset, BodyOrder);
 
         var canvas = Ui.Canvas(scene);
-        var bar = BusSceneKit.TaskBar(canvas, "Tyre", WheelArt.Bus.NewTyre).Bars[0];
+        var panel = BusSceneKit.TaskBar(canvas, "Tyre", WheelArt.Bus.NewTyre);
+        var bar = panel.Bars[0];
         (bus.tyreFill, bus.tyreTick) = (bar.Fill, bar.Tick);
         var ending = BusSceneKit.Ending(canvas, bus, message: "New tyres on the bus!");
         (bus.endPanel, bus.loadingPanel) = (ending.End.Panel, ending.Loading.gameObject);
         TyreChainBuilder.Build(scene, bus, BusTyre.Wheel, bus.CleanBus);
+        TyreSteps.Bind(InstructionLines.Add(canvas, panel), bus, "bus");
 
         ScreenshotLater.Add(bus.gameObject, "jack-up", 1.7f, bus.jackMachine.GetComponent<ClickAction>()!.onClick);
         ScreenshotLater.Add(bus.gameObject, "lifted", 3.8f, bus.jackMachine.GetComponent<ClickAction>()!.onClick);

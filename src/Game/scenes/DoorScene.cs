@@ -21,13 +21,14 @@ public static class DoorScene
         SharedObjects.Add(scene);
         SceneCamera.Add(scene, DoorLayout.CameraSize, Wall);
         var m = scene.CreateObject("DoorManager").AddComponent<DoorManager>();
-        var bars = DoorPanels.Build(scene, m);
-        var dirt = DoorCarBuilder.Build(scene, m);
-        DoorWindowBuilder.Build(scene, m);
-        DoorWrenchBuilder.Build(scene, m);
-        var tools = DoorToolsBuilder.Build(scene, m);
-        DoorTasks.Bind(m, dirt, bars, tools);
+        var screen = DoorPanels.Build(scene, m.Loading, m.Replay);
+        var car = DoorCarBuilder.Build(scene, m.CleanTrash, m);
+        var window = DoorWindowBuilder.Build(scene, m.HammerHit, m.WindowFix);
+        var wrench = DoorWrenchBuilder.Build(scene, screen.Effects, m.OpenWrench, m.TightNut);
+        var tools = DoorToolsBuilder.Build(scene, m.FoamBottle, m.WaterGun);
+        DoorBinding.Bind(m, screen, car, window, wrench, tools);
+        DoorTasks.Bind(m, car, screen, tools);
         DoorShots.Bind(m, tools);
-        DoorSteps.Bind(bars.Line, m);
+        DoorSteps.Bind(screen.Line, m);
     }
 }

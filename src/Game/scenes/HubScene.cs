@@ -30,7 +30,7 @@ public static class HubScene
         var hub = scene.CreateObject("CarManager").AddComponent<CarManager>();
         hub.mainCam = SceneCamera.Add(scene, HubLayout.CameraSize, Wall);
         var garage = GarageBuilder.Backdrop(scene);
-        GarageBuilder.LeafSounds(hub);
+        var leafSounds = GarageBuilder.LeafTaskSounds(hub);
         hub.rustSwip = GarageBuilder.Sound(hub, "RustSwipe", Clips.Swipe);
 
         var car = HubCarBuilder.Car(scene, HubLayout.CarStartX);
@@ -45,14 +45,16 @@ public static class HubScene
         hub.newbumber = HubCarBuilder.Bumpers(car.Body);
         var dirty = HubCarBuilder.DirtyCar(car.Body);
         var rust = HubCarBuilder.RustCar(car.Body);
-        hub.leafParent = HubLeavesBuilder.Build(scene, car.Body, hub);
+        var leaves = HubLeavesBuilder.Build(scene, car.Body, hub.RemoveLeaf);
+        hub.leafParent = leaves.Parent;
+        LeafTaskBinding.Bind(hub, leaves, leafSounds);
 
         var canvas = Ui.Canvas(scene);
         hub.busSelection = Ui.Fill(canvas, "BusSelection");
         (hub.taskIndiPar, hub.taskIndi) = TaskIndicatorBuilder.Build(canvas);
         BuildBars(canvas, hub);
         hub.mainBus = HubBusBuilder.Build(scene, canvas, hub);
-        HubTasksBuilder.Build(scene, canvas, hub, dirty, rust);
+        HubBinding.Tasks(hub, HubTasksBuilder.Build(scene, canvas, dirty, rust, new(hub.MidRust, hub.RustComp, hub.WashComp)), dirty, rust);
         hub.decor = DecorSetup.Add(scene, canvas, hub.gameObject, hub.mainCam, new DecorCar(car.MainCar, HubLayout.CarOrder, car.Rims), HubLayout.CelebrationAt);
         hub.decor.nextCar.AddListener(hub.NextCar);
         // A hub that cannot start the decoration leaves its trays out, and so their art unprepared.
@@ -62,7 +64,7 @@ public static class HubScene
         if (HubSprites.BusGarageAt(scene.World.Prefs))
             foreach (var hidden in garage.Append(car.CarSet)) hidden.SetActive(false);
         (hub.decorationSprites, hub.busGarageSprites) = (HubSprites.Decoration, HubSprites.BusGarage);
-        hub.menuPanel = LevelMenuBuilder.Build(canvas, hub);
+        HubBinding.Menu(hub, LevelMenuBuilder.Build(canvas, hub.MenuLevel, hub.BusScene, hub.MenuClose));
         CoinOfferPanelBuilder.Panel(canvas, hub.coinManager);
         hub.ratePanel = RatePanelBuilder.Build(canvas, hub.taskIndiPar, hub.busSelection);
         BuildLoadingPanels(canvas, hub);

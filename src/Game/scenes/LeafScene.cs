@@ -38,7 +38,8 @@ public static class LeafScene
         (leaves.carSet, leaves.carAud) = (car.CarSet, car.Engine);
         leaves.newTyre.AddRange(CarChoices.TyreDesigns);
         leaves.allTyre.AddRange(car.Wheels);
-        leaves.leafParent = HubLeavesBuilder.Build(scene, car.Body, leaves);
+        var built = HubLeavesBuilder.Build(scene, car.Body, leaves.RemoveLeaf);
+        leaves.leafParent = built.Parent;
         leaves.star = GarageBuilder.Celebration(scene);
 
         var canvas = Ui.Canvas(scene);
@@ -54,7 +55,7 @@ public static class LeafScene
         leaves.bottomBar = bottom.GetComponent<RectTransform>()!;
         leaves.loadingPanel = LoadingPanelBuilder.Loading(canvas, leadsTo: Scenes.MainCar1);
         leaves.loadingPanel.Onfill.AddListener(leaves.Next);
-        GarageBuilder.LeafSounds(leaves);
+        LeafTaskBinding.Bind(leaves, built, GarageBuilder.LeafTaskSounds(leaves));
     }
 
 

@@ -25,6 +25,8 @@ public static class Keys
     public const string BusLvl = "BusLvl";
     public const string BusComp = "BusComp";
     public const string BusBump = "BusBump";
+    /// <summary>The headlight and number plate styles chosen at the bus front, shown on the bus wherever it is dressed.</summary>
+    public const string BusLight = "BusLight", BusPlate = "BusPlate";
     public const string FrontLight = "FrontLight";
     public const string FrontBoard = "FrontBoard";
     public const string FrontNoPlate = "FrontNoPlate";

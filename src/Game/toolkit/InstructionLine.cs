@@ -52,6 +52,16 @@ public sealed class InstructionLine : Behaviour
     /// <summary>Live while the tool can be picked up.</summary>
     public InstructionLine WhileTool(DragControl tool, string text) => When(() => tool.enabled && tool.gameObject.activeInHierarchy, text);
 
+    /// <summary>Live while the tool on this object can be picked up.</summary>
+    public InstructionLine WhileTool(GameObject tool, string text) => WhileTool(tool.GetComponent<DragControl>()!, text);
+
+    /// <summary>Live while any of these tools can be picked up (one step worked with a tool per spot).</summary>
+    public InstructionLine WhileAnyTool(GameObject[] tools, string text)
+    {
+        var drags = Array.ConvertAll(tools, t => t.GetComponent<DragControl>()!);
+        return When(() => Array.Exists(drags, d => d.enabled && d.gameObject.activeInHierarchy), text);
+    }
+
     /// <summary>Live while shown, or if it was shown since the last look (a hint a quick tap hides within its first frame).</summary>
     public InstructionLine WhileShown(GameObject shown, string text)
     {
@@ -59,10 +69,10 @@ public sealed class InstructionLine : Behaviour
         return When(() => seen.Take() || shown.activeInHierarchy, text);
     }
 
-    /// <summary>Live while the panel's middle is on the screen (a choice bar slid in).</summary>
+    /// <summary>Live while the panel's middle is on the screen (a choice bar slid in; a tray resting on its bottom edge reads while it shows).</summary>
     public InstructionLine WhileOnScreen(RectTransform panel, string text) => When(() =>
     {
-        var at = panel.PivotPoint();
+        var at = panel.CanvasCenter();
         return panel.gameObject.activeInHierarchy && at.X > 0 && at.X < Pointer.ReferenceWidth && at.Y > 0 && at.Y < Pointer.ReferenceHeight;
     }, text);
 

@@ -17,6 +17,9 @@ public unsafe class SdfGlyphsTests : IDisposable
         Skip.If(SystemFont.BoldSansSerif() == null, "no bold sans-serif font on this machine");
         var first = SdfGlyphs.Start(_folder).Result!;
         var file = WaitForGoodFile(first);
+        // Today's file is one the start-up pruning knows as its own, and keeps.
+        Assert.True(GlyphCache.Format.NamesFile(Path.GetFileName(file)));
+        Assert.Equal(0, CachePruner.Prune(_folder, [GlyphCache.Format], DateTime.UtcNow));
         var second = SdfGlyphs.Start(_folder).Result!;
         AssertSame(first, second);
 

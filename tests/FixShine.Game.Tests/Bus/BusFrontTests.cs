@@ -32,6 +32,8 @@ public class BusFrontTests
         return m;
     }
 
+    static bool Up(BusBonnetManager m, int panel) => m.objNo == panel && m.upgradeOption[panel].anchoredPosition.Y >= BusUpgradeManager.PanelShownY - 0.01f;
+
     static void Tap(GameHost host, Engine.Physics.Collider2D area) => host.Pointer.Tap(area.gameObject);
 
     [Theory]
@@ -95,6 +97,35 @@ public class BusFrontTests
         Assert.Equal((2, 5, 40), (host.Key(Keys.BusBump), host.Key(Keys.BusLvl), host.Key(Keys.Coin)));
         Assert.Equal(1, host.Events(BusStage.Words("Bus", "Quit", Scenes.BusBonnet)));
         Assert.Contains("ShowInterstitial " + BusSceneManager.BackPlacement, host.AdRequests);
+    }
+
+    [Fact]
+    public void The_chosen_light_and_plate_styles_are_stored_at_once_and_the_hub_bus_wears_them()
+    {
+        using var host = Open(save: p =>
+        {
+            p.SetInt(Keys.FrontLight, 1);
+            p.SetInt(Keys.FrontNoPlate, 1);
+        });
+        var m = AtUpgrades(host);
+        m.ApplyLightStyle(1);
+        Assert.Equal(1, host.Key(Keys.BusLight));
+        for (int panel = 1; panel < 3; panel++)
+        {
+            Assert.True(host.RunUntil(() => Up(m, panel), 4));
+            m.PassOption();
+        }
+        Assert.True(host.RunUntil(() => Up(m, 3), 4));
+        host.Run(0.1f);
+        m.ApplyPlateStyle(1);
+        Assert.Equal(1, host.Key(Keys.BusPlate));
+        m.Back();
+        Assert.True(host.RunUntil(() => host.ActiveScene == Scenes.MainCar1, 5));
+        host.Run(BusStage.Arrived);
+        var bus = host.Selection();
+        Assert.Equal((SceneBuilders.Bus.BusSprites.HeadLights[1], SceneBuilders.Bus.BusSprites.Plates[1]),
+            (bus.light.GetComponent<Engine.Rendering.SpriteRenderer>()!.sprite, bus.plate.GetComponent<Engine.Rendering.SpriteRenderer>()!.sprite));
+        Assert.True(bus.light.activeSelf && bus.plate.activeSelf);
     }
 
     [Theory]

@@ -1,5 +1,7 @@
 using FixShine.Engine.Ui;
 using FixShine.Game.Bus;
+using FixShine.Game.SceneBuilders.Bus;
+using FixShine.Game.SceneBuilders.BusFront;
 using FixShine.Game.SceneBuilders.Hub;
 using FixShine.Game.Shell;
 using FixShine.Game.Tests.Car;
@@ -109,6 +111,29 @@ public class BusSelectionTests
         var m = host.Selection();
         Assert.Equal((light == 1, board == 1, plate == 1), (m.light.activeSelf, m.board.activeSelf, m.plate.activeSelf));
     }
+
+    [Theory]
+    // stored light and plate style, the style each wears (a value no style has keeps the first)
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(1, 1, 1, 1)]
+    [InlineData(1, 0, 1, 0)]
+    [InlineData(7, -1, 0, 0)]
+    public void The_unlocked_light_and_plate_wear_the_styles_chosen_at_the_front(int light, int plate, int lightWorn, int plateWorn)
+    {
+        using var host = BusStage.Garage(7, p =>
+        {
+            foreach (var key in new[] { Keys.FrontLight, Keys.FrontNoPlate }) p.SetInt(key, 1);
+            p.SetInt(Keys.BusLight, light);
+            p.SetInt(Keys.BusPlate, plate);
+        });
+        host.Step();
+        var m = host.Selection();
+        Assert.Equal(BusSprites.HeadLights.Count, FrontBodyBuilder.LightStyles.Length);
+        Assert.Equal(BusSprites.Plates.Count, FrontBodyBuilder.PlateStyles.Length);
+        Assert.Equal((BusSprites.HeadLights[lightWorn], BusSprites.Plates[plateWorn]), (Worn(m.light), Worn(m.plate)));
+    }
+
+    static string? Worn(Engine.Core.GameObject part) => part.GetComponent<Engine.Rendering.SpriteRenderer>()!.sprite;
 
     [Theory]
     [InlineData(0, "BusWash")]

@@ -17,9 +17,7 @@ public class InstructionLineTests
     public void Every_step_of_the_car_garage_shows_an_instruction_line_when_the_auto_player_acts_on_it()
     {
         using var host = GameHost.Headless();
-        var steps = new List<(string Scene, string Strategy, string Line)>();
-        var strategies = host.AutoPlayer.Strategies;
-        for (var i = 0; i < strategies.Count; i++) strategies[i] = new Reading(strategies[i], host, steps);
+        var steps = NoteTheLineAtEveryStep(host);
         host.LoadScene(GameSetup.FirstScene);
 
         Assert.True(host.AutoPlayer.PlayUntil(
@@ -31,6 +29,15 @@ public class InstructionLineTests
         foreach (var scene in steps.Select(s => s.Scene).Distinct())
             Assert.True(steps.Where(s => s.Scene == scene).Select(s => s.Line).Distinct().Count() > 1 || scene == Scenes.MainMenu,
                 $"{scene} says only \"{steps.First(s => s.Scene == scene).Line}\"");
+    }
+
+    /// <summary>From now on, each step the auto player takes notes its scene, its strategy and the line on screen.</summary>
+    public static List<(string Scene, string Strategy, string Line)> NoteTheLineAtEveryStep(GameHost host)
+    {
+        var steps = new List<(string Scene, string Strategy, string Line)>();
+        var strategies = host.AutoPlayer.Strategies;
+        for (var i = 0; i < strategies.Count; i++) strategies[i] = new Reading(strategies[i], host, steps);
+        return steps;
     }
 
     /// <summary>The line the player reads now: a shown step caption, on screen, with text.</summary>

@@ -4,7 +4,6 @@ using FixShine.Engine.Physics;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
 using FixShine.Engine.Scratch;
-using FixShine.Game.Car;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Toolkit;
 
@@ -27,31 +26,37 @@ public static class BayBuilder
     const float LeafScale = 1.1f;
     public const string BlowerTag = "Blower";
 
-    /// <summary>Builds the bay; returns the mud and rust surfaces for their tasks.</summary>
-    public static (ScratchSurface Mud, ScratchSurface Rust) Build(Scene scene, BonnetManager m)
+    static readonly TrashPile.Layout Trash = new("grabage", "grabageHand", TrashSprites, BonnetLayout.TrashAt, BonnetLayout.TrashTurn, TrashOrder, TrashTouchRadius,
+        FirstArmed: false); // the leaves come first
+
+    /// <summary>The built bay: the old engine, battery and hoses, the two coats, the leaves and the trash.</summary>
+    public sealed record Bay(GameObject Engine, GameObject Battery, GameObject OldHoses, ScratchSurface Rust, ScratchSurface Mud,
+        GameObject[] Leaves, TrashPile.Parts Trash);
+
+    /// <param name="blowLeaf">Leaf i touched by the blower.</param>
+    /// <param name="takeTrash">A touch on trash piece i.</param>
+    public static Bay Build(Scene scene, Action<int> blowLeaf, Action<int> takeTrash)
     {
         Sprite(scene, "Backdrop", "bonnet/bay", BonnetLayout.CameraAt, BackdropOrder);
-        m.engine = Sprite(scene, "engine", "bonnet/engine_old", BonnetLayout.EngineAt, EngineOrder).gameObject;
-        m.battery = Sprite(scene, "battery", "bonnet/battery_old", BonnetLayout.BatteryAt, BatteryOrder).gameObject;
+        var engine = Sprite(scene, "engine", "bonnet/engine_old", BonnetLayout.EngineAt, EngineOrder).gameObject;
+        var battery = Sprite(scene, "battery", "bonnet/battery_old", BonnetLayout.BatteryAt, BatteryOrder).gameObject;
         // The old hoses are on from the start; the pipe step swaps them for the new ones.
-        m.pipeOpen = scene.CreateObject("pipeOpen");
+        var hoses = scene.CreateObject("pipeOpen");
         for (int i = 0; i < BonnetLayout.HoseSeat.Length; i++)
-            Sprite(scene, "OldHose" + i, "bonnet/hose_old", BonnetLayout.HoseSeat[i], HoseOrder, m.pipeOpen).flipX = i == 1;
+            Sprite(scene, "OldHose" + i, "bonnet/hose_old", BonnetLayout.HoseSeat[i], HoseOrder, hoses).flipX = i == 1;
         var rust = ScratchCoats.At(scene, "rustCot", BonnetLayout.RustAt, "bonnet/rust", BonnetLayout.RustSize, BrushRadius, RustOrder, cells: MaskCells).Surface;
         var mud = ScratchCoats.At(scene, "mudCot", BonnetLayout.MudAt, "bonnet/mud", BonnetLayout.MudSize, BrushRadius, MudOrder, cells: MaskCells).Surface;
-        (m.rustCot, m.mudCot) = (rust.gameObject, mud.gameObject);
-        BuildLeaves(scene, m);
-        BuildTrash(scene, m);
-        return (mud, rust);
+        var leaves = BuildLeaves(scene, blowLeaf);
+        return new Bay(engine, battery, hoses, rust, mud, leaves, TrashPile.Add(scene, Trash, takeTrash));
     }
 
     internal static SpriteRenderer Sprite(Scene scene, string name, string sprite, Vector2 at, int order, GameObject? parent = null) =>
         WorldSprites.Add(scene, name, sprite, at, order, parent);
 
-    static void BuildLeaves(Scene scene, BonnetManager m)
+    static GameObject[] BuildLeaves(Scene scene, Action<int> blowLeaf)
     {
         var spots = BonnetLayout.LeafAt;
-        m.leafCol = new GameObject[spots.Length];
+        var leaves = new GameObject[spots.Length];
         for (int i = 0; i < spots.Length; i++)
         {
             var index = i;
@@ -61,31 +66,9 @@ public static class BayBuilder
             leaf.AddComponent<CircleCollider2D>().radius = LeafTouchRadius;
             var blown = leaf.AddComponent<TriggerAction>();
             blown.tagName = BlowerTag;
-            blown.onTrigger.AddListener(() => m.Leaf(index));
-            m.leafCol[i] = leaf;
+            blown.onTrigger.AddListener(() => blowLeaf(index));
+            leaves[i] = leaf;
         }
-        m.leafPos = BonnetLayout.LeafPos;
-    }
-
-    static void BuildTrash(Scene scene, BonnetManager m)
-    {
-        var n = BonnetLayout.TrashAt.Length;
-        m.grabage = new GameObject[n];
-        m.grabageHand = new GameObject[n];
-        for (int i = 0; i < n; i++)
-        {
-            var index = i;
-            var item = Sprite(scene, "grabage" + i, TrashSprites[i], BonnetLayout.TrashAt[i], TrashOrder).gameObject;
-            item.transform.localRotation = BonnetLayout.TrashTurn[i];
-            var touch = item.AddComponent<CircleCollider2D>();
-            touch.radius = TrashTouchRadius;
-            touch.enabled = false; // the leaves come first
-            var tap = item.AddComponent<ClickAction>();
-            tap.onClick.AddListener(() => m.CleanTrash(index));
-            TouchPuffs.On(scene, tap, TrashOrder + 1);
-            m.grabage[i] = item;
-            m.grabageHand[i] = HandHints.Add(scene, "grabageHand" + i, BonnetLayout.TrashAt[i]);
-            m.grabageHand[i].SetActive(false);
-        }
+        return leaves;
     }
 }

@@ -3,7 +3,6 @@ using FixShine.Engine.Core;
 using FixShine.Engine.Physics;
 using FixShine.Engine.Scenes;
 using FixShine.Engine.Ui;
-using FixShine.Game.Car;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Toolkit;
 
@@ -31,18 +30,24 @@ public static class BonnetPartsBuilder
     static readonly Rgba CaptionColor = Rgba.White, CaptionOutline = Rgba.Hex("2E6FA8");
     const float BatteryLiftScale = 1.2f, EngineLiftScale = 1.1f;
 
-    public static void Build(Scene scene, GameObject canvas, BonnetManager m)
-    {
-        m.batterySet = PartStep(scene, "batterySet", BonnetLayout.BatteryAt, BonnetLayout.BatterySize, m.RemoveBattery);
-        m.newBattery = NewPart(scene, "newBattery", Batteries[0], BayBuilder.BatteryOrder, BatteryLiftScale);
-        m.batterySp = Batteries;
-        m.batteryBar = Bar(canvas, "batteryBar", "Pick a new battery", Batteries, m.SelectBattery);
+    /// <summary>A built swap: the old part's step group, the new part, its options and the bar that offers them.</summary>
+    public sealed record PartSwap(GameObject Step, GameObject NewPart, string[] Options, RectTransform Bar);
 
-        m.EngineSet = PartStep(scene, "EngineSet", BonnetLayout.EngineAt, BonnetLayout.EngineSize, m.RemoveEngine);
-        m.newEngine = NewPart(scene, "newEngine", Engines[0], BayBuilder.EngineOrder, EngineLiftScale);
-        m.engineSp = Engines;
-        m.engineBar = Bar(canvas, "engineBar", "Pick a new engine", Engines, m.SelectEngine);
-    }
+    /// <param name="remove">A touch on the old battery.</param>
+    /// <param name="choose">Option i picked.</param>
+    public static PartSwap Battery(Scene scene, GameObject canvas, Action remove, Action<int> choose) => new(
+        PartStep(scene, "batterySet", BonnetLayout.BatteryAt, BonnetLayout.BatterySize, remove),
+        NewPart(scene, "newBattery", Batteries[0], BayBuilder.BatteryOrder, BatteryLiftScale),
+        Batteries,
+        Bar(canvas, "batteryBar", "Pick a new battery", Batteries, choose));
+
+    /// <param name="remove">A touch on the old engine.</param>
+    /// <param name="choose">Option i picked.</param>
+    public static PartSwap Engine(Scene scene, GameObject canvas, Action remove, Action<int> choose) => new(
+        PartStep(scene, "EngineSet", BonnetLayout.EngineAt, BonnetLayout.EngineSize, remove),
+        NewPart(scene, "newEngine", Engines[0], BayBuilder.EngineOrder, EngineLiftScale),
+        Engines,
+        Bar(canvas, "engineBar", "Pick a new engine", Engines, choose));
 
     /// <summary>A hidden step group over an old part: the area that answers a touch and the hand that points at it.</summary>
     static GameObject PartStep(Scene scene, string name, Vector2 at, Vector2 size, Action onTouch)

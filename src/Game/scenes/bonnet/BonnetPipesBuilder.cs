@@ -29,48 +29,47 @@ public static class BonnetPipesBuilder
     static readonly StrokeTiming Timing = new(0.7f, 0.1f, 0.3f);
     const int LoosenStrokes = 3, TightenStrokes = 2;
 
-    public static void Build(Scene scene, BonnetManager m)
+    /// <summary>The built step, coupling for coupling: the new hoses' group, each hose, the wrenches, their hands and animators.</summary>
+    public sealed record Pipes(GameObject NewHoses, GameObject[] Hoses, GameObject[] Loosen, GameObject[] Tighten,
+        GameObject[] LoosenHands, GameObject[] TightenHands, Animator[] Loosening, Animator[] Tightening);
+
+    /// <param name="loosen">A touch on coupling i's loosening wrench.</param>
+    /// <param name="tighten">A touch on coupling i's tightening wrench.</param>
+    public static Pipes Build(Scene scene, Action[] loosen, Action[] tighten)
     {
         var ratchet = scene.CreateObject("Ratchet").AddComponent<AudioSource>();
         ratchet.clip = Clips.Ratchet;
         ratchet.volume = 0.7f;
 
-        m.pipeClose = scene.CreateObject("pipeClose");
-        m.pipePiece = new GameObject[2];
-        m.openWrench = new GameObject[2];
-        m.closeWrench = new GameObject[2];
-        m.oWHand = new GameObject[2];
-        m.cWHand = new GameObject[2];
-        var open = new Animator[2];
-        var close = new Animator[2];
-        for (int i = 0; i < 2; i++)
+        const int n = 2;
+        var p = new Pipes(scene.CreateObject("pipeClose"), new GameObject[n], new GameObject[n], new GameObject[n],
+            new GameObject[n], new GameObject[n], new Animator[n], new Animator[n]);
+        for (int i = 0; i < n; i++)
         {
-            var hose = BayBuilder.Sprite(scene, "pipePiece" + i, "bonnet/hose_new", BonnetLayout.HoseLoose[i], BayBuilder.HoseOrder, m.pipeClose);
+            var hose = BayBuilder.Sprite(scene, "pipePiece" + i, "bonnet/hose_new", BonnetLayout.HoseLoose[i], BayBuilder.HoseOrder, p.NewHoses);
             hose.flipX = i == 1;
             hose.transform.localRotation = BonnetLayout.HoseLooseTurn[i];
-            m.pipePiece[i] = hose.gameObject;
+            p.Hoses[i] = hose.gameObject;
 
             var loose = Wrench(scene, "openWrench" + i, i, BonnetLayout.WrenchWaitX, LooseFrom[i], null);
-            m.openWrench[i] = loose.Root;
-            open[i] = loose.Jaw.AddComponent<Animator>();
-            open[i].AddClip(RatchetStrokes.Clip(BonnetClips.Loosen, LooseFrom[i], Turn, LoosenStrokes, Timing, _ => ratchet.Play()));
-            m.oWHand[i] = Hand(scene, "oWHand" + i, i, LooseFrom[i]);
+            p.Loosen[i] = loose.Root;
+            p.Loosening[i] = loose.Jaw.AddComponent<Animator>();
+            p.Loosening[i].AddClip(RatchetStrokes.Clip(BonnetClips.Loosen, LooseFrom[i], Turn, LoosenStrokes, Timing, _ => ratchet.Play()));
+            p.LoosenHands[i] = Hand(scene, "oWHand" + i, i, LooseFrom[i]);
 
             // The first tightening wrench comes with the new hoses; the second slides in after it.
             var x = i == 0 ? BonnetLayout.WrenchX : BonnetLayout.CloseWrenchWaitX;
-            var tight = Wrench(scene, "closeWrench" + i, i, x, LooseFrom[i] + Turn, m.pipeClose);
-            m.closeWrench[i] = tight.Root;
-            close[i] = tight.Jaw.AddComponent<Animator>();
-            close[i].AddClip(RatchetStrokes.Clip(BonnetClips.Tighten, LooseFrom[i] + Turn, -Turn, TightenStrokes, Timing, _ => ratchet.Play()));
-            m.cWHand[i] = Hand(scene, "cWHand" + i, i, LooseFrom[i] + Turn);
+            var tight = Wrench(scene, "closeWrench" + i, i, x, LooseFrom[i] + Turn, p.NewHoses);
+            p.Tighten[i] = tight.Root;
+            p.Tightening[i] = tight.Jaw.AddComponent<Animator>();
+            p.Tightening[i].AddClip(RatchetStrokes.Clip(BonnetClips.Tighten, LooseFrom[i] + Turn, -Turn, TightenStrokes, Timing, _ => ratchet.Play()));
+            p.TightenHands[i] = Hand(scene, "cWHand" + i, i, LooseFrom[i] + Turn);
         }
-        (m.open1, m.open2, m.close1, m.close2) = (open[0], open[1], close[0], close[1]);
-        Touch(m.openWrench[0], m.RemovePipe1);
-        Touch(m.openWrench[1], m.RemovePipe2);
-        Touch(m.closeWrench[0], m.TightAnim1);
-        Touch(m.closeWrench[1], m.TightAnim2);
-        m.close2.gameObject.SetActive(false);
-        m.pipeClose.SetActive(false);
+        for (int i = 0; i < n; i++) Touch(p.Loosen[i], loosen[i]);
+        for (int i = 0; i < n; i++) Touch(p.Tighten[i], tighten[i]);
+        p.Tightening[1].gameObject.SetActive(false);
+        p.NewHoses.SetActive(false);
+        return p;
     }
 
     sealed record WrenchParts(GameObject Root, GameObject Jaw);

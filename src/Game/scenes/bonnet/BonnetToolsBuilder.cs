@@ -1,7 +1,7 @@
 using System.Numerics;
 using FixShine.Engine.Scenes;
 using FixShine.Engine.Scratch;
-using FixShine.Game.Car;
+using FixShine.Engine.Core;
 using FixShine.Game.SceneBuilders.Common;
 
 namespace FixShine.Game.SceneBuilders.Bonnet;
@@ -13,22 +13,21 @@ public static class BonnetToolsBuilder
     const float BlowerRest = 1f, BlowerHeld = 1.15f;
     const float GunRest = 0.55f, GunHeld = 0.65f;
 
-    /// <summary>The built tools, for the shot bindings.</summary>
-    public sealed record BayTools(ToolParts Blower, ToolParts WaterGun, ToolParts RustSpray);
+    /// <summary>The built tools and the drag hint they share.</summary>
+    public sealed record BayTools(ToolParts Blower, ToolParts WaterGun, ToolParts RustSpray, GameObject DragHint);
 
-    public static BayTools Build(Scene scene, BonnetManager m, ScratchSurface mud, ScratchSurface rust)
+    public static BayTools Build(Scene scene, ScratchSurface mud, ScratchSurface rust)
     {
-        m.dragIndi = DragHints.Add(scene, "dragIndi", BonnetLayout.DragFrom, BonnetLayout.DragTo);
+        var hint = DragHints.Add(scene, "dragIndi", BonnetLayout.DragFrom, BonnetLayout.DragTo);
         // Shown from the start for the blower, which the chain hands over without showing it.
-        var blower = Tools.Add(scene, "blower", ToolKind.Blower, new Vector2(BonnetLayout.ToolWaitX, BonnetLayout.BlowerY), m.dragIndi, BlowerRest, BlowerHeld);
-        var water = Tools.Add(scene, "waterGun", ToolKind.WaterGun, new Vector2(BonnetLayout.ToolWaitX, BonnetLayout.WaterGunY), m.dragIndi, GunRest, GunHeld);
-        var spray = Tools.Add(scene, "rustSpray", ToolKind.RustSpray, new Vector2(BonnetLayout.ToolWaitX, BonnetLayout.RustSprayY), m.dragIndi, GunRest, GunHeld);
+        var blower = Tools.Add(scene, "blower", ToolKind.Blower, new Vector2(BonnetLayout.ToolWaitX, BonnetLayout.BlowerY), hint, BlowerRest, BlowerHeld);
+        var water = Tools.Add(scene, "waterGun", ToolKind.WaterGun, new Vector2(BonnetLayout.ToolWaitX, BonnetLayout.WaterGunY), hint, GunRest, GunHeld);
+        var spray = Tools.Add(scene, "rustSpray", ToolKind.RustSpray, new Vector2(BonnetLayout.ToolWaitX, BonnetLayout.RustSprayY), hint, GunRest, GunHeld);
         spray.Tool.SetActive(false);
-        (m.blower, m.waterGun, m.rustSpray) = (blower.Tool, water.Tool, spray.Tool);
         // Each coat takes the brush once its tool is in use, so no other tool scrubs it early.
         Tools.OnFirstUse(water, () => TakeBrush(mud));
         Tools.OnFirstUse(spray, () => TakeBrush(rust));
-        return new BayTools(blower, water, spray);
+        return new BayTools(blower, water, spray, hint);
     }
 
     static void TakeBrush(ScratchSurface coat)

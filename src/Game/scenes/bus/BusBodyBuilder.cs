@@ -44,14 +44,14 @@ public static class BusBodyBuilder
         foreach (var item in BusSprites.Cargo) WorldSprites.Add(cargo, item[4..], item, Vector2.Zero, order + CargoOrder);
         cargo.SetActive(false);
         var bumpers = BusSprites.Bumpers.Select((b, i) => Part(carrier, "bumper" + i, b, BusSprites.BumperAt, order + PartOrder)).ToList();
-        var light = Part(carrier, "light", BusSprites.HeadLight, BusSprites.HeadLightAt, order + PartOrder);
+        var light = Part(carrier, "light", BusSprites.HeadLights[0], BusSprites.HeadLightAt, order + PartOrder);
         var board = Part(carrier, "board", BusSprites.Board, BusSprites.BoardAt, order + PartOrder);
         // Over whichever bumper is on.
-        var plate = Part(carrier, "plate", BusSprites.Plate, BusSprites.PlateAt, order + PartOrder + 1);
+        var plate = Part(carrier, "plate", BusSprites.Plates[0], BusSprites.PlateAt, order + PartOrder + 1);
         var pins = markers
             ? BusSprites.MarkerAt.Select((at, i) => Marker(carrier, i, at, order + MarkerOrder)).ToList()
             : new List<GameObject>();
-        return new BusBody(new BusDress(look, BusStages.All, tyres, pins, cargo, bumpers, light, board, plate), rolling);
+        return new BusBody(new BusDress(look, BusStages.All, tyres, pins, cargo, bumpers, light, board, plate, BusSprites.HeadLights, BusSprites.Plates), rolling);
     }
 
     /// <summary>Gives a body renderer its damage layers; the look starts with none shown.</summary>

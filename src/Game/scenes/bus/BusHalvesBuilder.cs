@@ -14,8 +14,9 @@ namespace FixShine.Game.SceneBuilders.Bus;
 /// <param name="TyresUnder">A tyre set shown instead of the level's, under a surface that covers the wheels.</param>
 /// <param name="ToolRest">Off screen to the right; the first hand-over slides only its x.</param>
 /// <param name="HintSwipe">The drag hint's swipe from where the tool is handed over.</param>
+/// <param name="Lines">The instruction line on the front half, then on the back half.</param>
 public sealed record BusHalvesLayout(string Scene, string SurfaceName, string SurfaceSprite, BusLayer Layer, int? TyresUnder,
-    string ToolName, ToolKind Tool, Vector2 ToolRest, Vector2 HintSwipe, string Message);
+    string ToolName, ToolKind Tool, Vector2 ToolRest, Vector2 HintSwipe, string Message, (string Front, string Back) Lines);
 
 /// <summary>The pieces the controller's own fields take: the tool, the surface object and its coat.</summary>
 public sealed record BusHalvesParts(ToolParts Tool, GameObject SurfaceObject, ScratchCoat Coat);
@@ -59,7 +60,8 @@ public static class BusHalvesBuilder
         var coat = ScratchCoats.Add(surface, layout.SurfaceSprite, BusSprites.BodySize, Brush / BusScale, BusBodyBuilder.SurfaceOrder);
         var canvas = Ui.Canvas(scene);
         // The player sees how much is done across both halves.
-        var bar = BarPanels.Add(canvas, "bars", BarsX, (layout.SurfaceName, layout.Tool.Sprite)).Bars[0];
+        var panel = BarPanels.Captioned(canvas, "bars", BarsX, (layout.SurfaceName, layout.Tool.Sprite));
+        var bar = panel.Bars[0];
         var task = surface.AddComponent<Cleaner>();
         (task.scratchSurface, task.midProgress, task.cleanArea) = (coat.Surface, MidMark, DoneMark);
         (task.progressBar, task.barTick) = (bar.Fill, bar.Tick);
@@ -77,10 +79,21 @@ public static class BusHalvesBuilder
         ScreenshotLater.Add(m.gameObject, "second-half", 6f, task.onMidTask);
 
         m.endPanel = BusSceneKit.Ending(canvas, m, message: layout.Message).End.Panel;
+        Lines(InstructionLines.Add(canvas, panel), m, tool, task, layout.Lines);
         var fx = BusSceneKit.Celebration(scene, m.gameObject,
             BusAt with { X = BusSurfaceManager.RightHalfX }, BusAt with { X = BusSurfaceManager.LeftHalfX }, BusAt);
         (m.star1, m.star2, m.starMist, m.particleAud, m.particleAud1) = (fx.Star1, fx.Star2, fx.StarMist, fx.Small, fx.Big);
         m.swipAud = BusSceneKit.Sound(m.gameObject, "swipAud", Clips.Swipe);
         return new BusHalvesParts(tool, surface, coat);
+    }
+
+    /// <summary>The line on each half: the back half's once the surface has passed its mid mark and the tool is back.</summary>
+    static void Lines(InstructionLine line, BusSurfaceManager m, ToolParts tool, Cleaner task, (string Front, string Back) lines)
+    {
+        var pastMid = false;
+        task.onMidTask.AddListener(() => pastMid = true);
+        line.WhileTool(tool.Drag, lines.Front)
+            .When(() => pastMid && tool.Drag.enabled, lines.Back)
+            .HiddenWhile(() => m.endPanel.activeInHierarchy || m.loadingPanel.activeInHierarchy);
     }
 }

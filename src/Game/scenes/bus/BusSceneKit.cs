@@ -95,8 +95,8 @@ public static class BusSceneKit
         return (bus, dress);
     }
 
-    /// <summary>The scene's one task bar on a plate at the top, with the task's picture; its panel is off screen at <paramref name="x"/> other than 0.</summary>
-    public static BarPanel TaskBar(GameObject canvas, string name, string icon, float x = 0f) => BarPanels.Add(canvas, "bar", x, (name, icon));
+    /// <summary>The scene's one task bar on a plate at the top, with the task's picture and the instruction line's caption over it.</summary>
+    public static BarPanel TaskBar(GameObject canvas, string name, string icon) => BarPanels.Captioned(canvas, "bar", 0f, (name, icon));
 
     /// <summary>One of the scene's own sounds on the manager's object.</summary>
     public static AudioSource Sound(GameObject owner, string name, string clip) => SceneSounds.Add(owner, name, clip, SoundVolume);

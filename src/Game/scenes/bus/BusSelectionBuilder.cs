@@ -42,6 +42,7 @@ public sealed class BusSelectionBuilder : IHubBusExtension
         m.modesCol.AddRange(dress.Markers);
         m.bumper.AddRange(dress.Bumpers);
         (m.things, m.light, m.board, m.plate) = (dress.Cargo, dress.Light, dress.Board, dress.Plate);
+        (m.lightStyles, m.plateStyles) = (dress.LightStyles, dress.PlateStyles);
         m.allTyre.AddRange(parts.Wheels.Concat(body.Rolling));
 
         m.busBg = WorldSprites.Add(parts.Scene, "busBg", BusSprites.Backdrop, Vector2.Zero, BayOrder).gameObject;

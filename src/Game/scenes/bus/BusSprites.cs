@@ -40,7 +40,9 @@ public static class BusSprites
     /// <summary>The bumpers of the front scene, indexed by "BusBump".</summary>
     public static readonly IReadOnlyList<string> Bumpers = new[] { "bus/bumper_1", "bus/bumper_2", "bus/bumper_3" };
     public static readonly Vector2 BumperAt = new(4.60f, -1.26f);
-    public const string HeadLight = "bus/light_1", Board = "bus/board", Plate = "bus/plate_1";
+    /// <summary>The light and plate styles, indexed as the front scene offers them ("BusLight", "BusPlate"); the first is worn until one is chosen.</summary>
+    public static readonly IReadOnlyList<string> HeadLights = new[] { "bus/light_1", "bus/light_2" }, Plates = new[] { "bus/plate_1", "bus/plate_2" };
+    public const string Board = "bus/board";
     public static readonly Vector2 HeadLightAt = new(4.62f, 1.70f), BoardAt = new(4.25f, 1.40f), PlateAt = new(4.93f, -1.26f);
 
     /// <summary>The bus garage's bay, in the hub backdrop's frame (9 x 16 units).</summary>
@@ -49,7 +51,7 @@ public static class BusSprites
 
     /// <summary>Every sprite a bus built by <see cref="BusBodyBuilder"/> draws.</summary>
     public static IEnumerable<string> All =>
-        new[] { Body, Shadow, HeadLight, Board, Plate }.Concat(Enum.GetValues<BusLayer>().Select(Of)).Concat(TyreSets).Concat(Cargo)
+        new[] { Body, Shadow, Board }.Concat(HeadLights).Concat(Plates).Concat(Enum.GetValues<BusLayer>().Select(Of)).Concat(TyreSets).Concat(Cargo)
             .Concat(Enumerable.Range(0, MarkerAt.Count).Select(Marker)).Concat(Bumpers).Distinct();
 
     /// <summary>

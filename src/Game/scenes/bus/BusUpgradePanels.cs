@@ -7,8 +7,8 @@ using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.SceneBuilders.Bus;
 
-/// <summary>One upgrade panel: its tab title, the option thumbnails, and the lock name when it is premium.</summary>
-public sealed record BusUpgradePanel(string Name, string Title, IReadOnlyList<string> Thumbs, string? LockName = null);
+/// <summary>One upgrade panel: its tab title, the instruction line while it is up, the option thumbnails, and the lock name when it is premium.</summary>
+public sealed record BusUpgradePanel(string Name, string Title, string Line, IReadOnlyList<string> Thumbs, string? LockName = null);
 
 /// <summary>
 /// The bus upgrade chooser's panels, below the screen until the chooser slides them up: a tray of
@@ -54,6 +54,13 @@ public static class BusUpgradePanels
         var pass = Ui.Button(bar.Root, "NoThanks", PassFace, Ui.TopRight, new Vector2(-PassSize.X / 2, PassSize.Y / 2 + PassGap), PassSize,
             chooser.PassOption, text: "No thanks", fontSize: 46);
         pass.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Next;
+    }
+
+    /// <summary>Each panel's instruction line while it is up, in showing order.</summary>
+    public static InstructionLine WhileUp(this InstructionLine line, IReadOnlyList<BusUpgradePanel> panels, IReadOnlyList<RectTransform> shown)
+    {
+        for (int i = 0; i < panels.Count; i++) line.WhileOnScreen(shown[i], panels[i].Line);
+        return line;
     }
 
     /// <summary>A picture of each panel's choice on the bus, a moment after any of its buttons is pressed.</summary>

@@ -6,7 +6,7 @@ using FixShine.Game.SceneBuilders.Common;
 namespace FixShine.Game.SceneBuilders.BusCargo;
 
 /// <summary>The clear-out's panels: the task bar at the top, and the bottom bar with the continue button, off screen.</summary>
-public sealed record CargoPanels(RectTransform Panel, Image Fill, GameObject Tick, RectTransform Bottom);
+public sealed record CargoPanels(BarPanel Panel, Image Fill, GameObject Tick, RectTransform Bottom);
 
 /// <summary>The task bar with the crate as its picture, and the bottom bar that slides in when the roof is clear.</summary>
 public static class CargoBar
@@ -23,6 +23,6 @@ public static class CargoBar
         var button = Ui.Button(bottom, "Continue", "ui/btn_wide", Ui.Center, Vector2.Zero, ButtonSize, onContinue, "ui/icon_next", "Continue", 80);
         button.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Continue;
         var bar = panel.Bars[0];
-        return new CargoPanels(panel.Rect, bar.Fill, bar.Tick, bottom.GetComponent<RectTransform>()!);
+        return new CargoPanels(panel, bar.Fill, bar.Tick, bottom.GetComponent<RectTransform>()!);
     }
 }

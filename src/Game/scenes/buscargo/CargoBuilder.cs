@@ -12,8 +12,8 @@ using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.SceneBuilders.BusCargo;
 
-/// <summary>One cargo item as drawn: its sprite, its size on its canvas and where it sits on the bus (local units at bus scale 1).</summary>
-public sealed record CargoItem(string Name, string Sprite, Vector2 SizePx, Vector2 Offset, Vector2 HintAt);
+/// <summary>One cargo item as drawn: its sprite, its size on its canvas and where it sits on the bus (local units at bus scale 1), and the instruction line while it waits.</summary>
+public sealed record CargoItem(string Name, string Sprite, Vector2 SizePx, Vector2 Offset, Vector2 HintAt, string Line);
 
 /// <summary>The built heap, in removal order: each item's object, hint, removal animation, burst and sound.</summary>
 public sealed record CargoHeap(GameObject[] Items, GameObject[] Hints, Animator[] Removals, ParticleEffect[] Bursts, AudioSource[] Sounds);
@@ -27,9 +27,9 @@ public static class CargoBuilder
     /// <summary>Cleared first to last, the order the heap thins from the middle door to the rear.</summary>
     public static readonly IReadOnlyList<CargoItem> Items = new CargoItem[]
     {
-        new("crate", "buscargo/crate", new(308, 336), new(1.23f, 2.33f), new(0.1f, -0.2f)),
-        new("carpet", "buscargo/carpet", new(480, 296), new(-0.74f, 2.24f), new(0.3f, -0.1f)),
-        new("tyres", "buscargo/tyres", new(384, 364), new(-2.98f, 2.41f), new(0.2f, -0.2f)),
+        new("crate", "buscargo/crate", new(308, 336), new(1.23f, 2.33f), new(0.1f, -0.2f), "Take down the crate"),
+        new("carpet", "buscargo/carpet", new(480, 296), new(-0.74f, 2.24f), new(0.3f, -0.1f), "Take down the bags"),
+        new("tyres", "buscargo/tyres", new(384, 364), new(-2.98f, 2.41f), new(0.2f, -0.2f), "Take down the old tyres"),
     };
     public const string Burst = "buscargo/burst";
     public static IEnumerable<string> Sprites => Items.Select(i => i.Sprite).Append(Burst);

@@ -3,9 +3,9 @@ using FixShine.Game.Bus;
 
 namespace FixShine.Game.SceneBuilders.BusDash;
 
-/// <summary>One choice panel of the dashboard: its title, its thumbnails (and captions) and the pick each option makes.</summary>
+/// <summary>One choice panel of the dashboard: its title, the instruction line while it is up, its thumbnails (and captions) and the pick each option makes.</summary>
 /// <param name="Part">The styled part a pick restyles in place (it pops to show the change), or none for parts a pick shows.</param>
-public sealed record DashPanel(string Title, IReadOnlyList<string> Thumbs, IReadOnlyList<string>? Captions, Func<BusDashboardManager, Action<int>> Pick,
+public sealed record DashPanel(string Title, string Line, IReadOnlyList<string> Thumbs, IReadOnlyList<string>? Captions, Func<BusDashboardManager, Action<int>> Pick,
     Func<BusDashboardManager, SpriteRenderer>? Part = null);
 
 /// <summary>The dashboard's styled parts and its panels, in showing order.</summary>
@@ -22,11 +22,11 @@ public static class DashPanels
 
     public static readonly IReadOnlyList<DashPanel> All = new DashPanel[]
     {
-        new("Gadgets", Thumbs("clock", "lcd", "wiper"), new[] { "Clock", "Screen", "Wipers" },
+        new("Gadgets", "Pick a gadget", Thumbs("clock", "lcd", "wiper"), new[] { "Clock", "Screen", "Wipers" },
             m => i => (i switch { 0 => (Action)m.Clock, 1 => m.LCD, _ => m.Wiper })()),
-        new("Ornament", Thumbs("side"), null, m => m.SideObj, m => m.sideObjSp),
-        new("Charm", Thumbs("hanging"), null, m => m.Hanging, m => m.hangingSp),
-        new("Wheel", Thumbs("steering"), null, m => m.Steering, m => m.steeringSp),
+        new("Ornament", "Pick an ornament", Thumbs("side"), null, m => m.SideObj, m => m.sideObjSp),
+        new("Charm", "Hang up a charm", Thumbs("hanging"), null, m => m.Hanging, m => m.hangingSp),
+        new("Wheel", "Pick a steering wheel", Thumbs("steering"), null, m => m.Steering, m => m.steeringSp),
     };
 
     public static IEnumerable<string> Sprites => All.SelectMany(p => p.Thumbs).Concat(Steering).Concat(Side).Concat(Hanging)

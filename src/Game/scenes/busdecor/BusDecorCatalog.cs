@@ -25,7 +25,7 @@ public static class BusDecorCatalog
         new DecorPanelContent("RimBar", "Rims", Numbered("thumb_rim_", 4), Numbered("rim_", 4), 3, Keys.BusRimLock),
         new DecorPanelContent("StickerBar", "Sticker", Numbered("thumb_sticker_", 4), Numbered("sticker_", 4), 3, Keys.BusStickerLock, ThumbsWearPaint: true),
         new DecorPanelContent("MirrorBar", "Mirror", Numbered("thumb_mirror_", 3), Numbered("mirror_", 3), 2, Keys.BusMirrorLock),
-        new DecorPanelContent("LightBar", "Light", new[] { Art + "thumb_light" }, new[] { BusSprites.HeadLight }, DecorPanelContent.NoLock, "", ThumbsWearPaint: true),
+        new DecorPanelContent("LightBar", "Light", new[] { Art + "thumb_light" }, new[] { BusSprites.HeadLights[0] }, DecorPanelContent.NoLock, "", ThumbsWearPaint: true),
     };
 
     /// <summary>The mirror that wears the body's paint, and its thumbnail, both painted through their own three tones.</summary>

@@ -23,38 +23,38 @@ public static class DecorCarBuilder
     static readonly Vector2 MirrorAt = new(1.98f, 0.44f);
     public static readonly string[] Sprites = EndPanelBuilder.SparkleSprites;
 
-    /// <summary>Dresses the body: every option list, the decor layers and the sparkles, bound to the panels.</summary>
-    public static void Dress(DecorPanels decor, CarLook car, IEnumerable<SpriteRenderer> rims, int bodyOrder)
-    {
-        decor.mainCar = car;
-        decor.rimSp.AddRange(rims);
-        decor.carColor.AddRange(OnCar(DecorCatalog.PaintPanel));
-        decor.rim.AddRange(OnCar(DecorCatalog.RimPanel));
-        decor.roof.AddRange(OnCar(DecorCatalog.RoofPanel));
-        decor.mirror.AddRange(OnCar(DecorCatalog.MirrorPanel));
-        decor.sticker.AddRange(OnCar(DecorCatalog.StickerPanel));
+    /// <summary>What the body was dressed with: the sticker and mirror layers, a hidden object per roof option, and a sparkle per panel in panel order (none for the last).</summary>
+    public sealed record Dressing(SpriteRenderer Sticker, SpriteRenderer Mirror, GameObject[] Roofs, GameObject?[] Shines);
 
+    /// <summary>The options each panel puts on the car, in panel order.</summary>
+    public static IReadOnlyList<string> OnCar(int panel) => DecorCatalog.Panels[panel].Dressed;
+
+    /// <summary>Dresses the body: the decor layers, one per roof option, and the sparkles.</summary>
+    public static Dressing Dress(CarLook car, int bodyOrder)
+    {
         var pivot = car.pivot.gameObject;
         var order = bodyOrder + DecorOrder;
-        decor.stickerSp = Layer(pivot, "Sticker", null, order);
-        decor.mirrorSp = Layer(pivot, "Mirror", null, order);
-        foreach (var roof in decor.roof)
+        var sticker = Layer(pivot, "Sticker", null, order);
+        var mirror = Layer(pivot, "Mirror", null, order);
+        var roofs = OnCar(DecorCatalog.RoofPanel).Select((roof, i) =>
         {
-            var go = Layer(pivot, "Roof" + (decor.roofSp.Count + 1), roof, order).gameObject;
+            var go = Layer(pivot, "Roof" + (i + 1), roof, order).gameObject;
             go.SetActive(false);
-            decor.roofSp.Add(go);
-        }
+            return go;
+        }).ToArray();
 
         var sparkle = Sound(pivot, "SparkleSound", Clips.Sparkle);
-        decor.shine.Add(SparkleOnShow.Holder(pivot, "PaintShine", sparkle, 2.8f, 30, BodyCentre));
-        decor.shine.Add(SparkleOnShow.Holder(pivot, "RimShine", sparkle, 0.6f, 12, Wheels));
-        decor.shine.Add(SparkleOnShow.Holder(pivot, "RoofShine", sparkle, 1.4f, 16, RoofTop));
-        decor.shine.Add(SparkleOnShow.Holder(pivot, "MirrorShine", sparkle, 0.35f, 10, MirrorAt));
-        // The sticker is the last panel: the celebration takes its place.
-        decor.shine.Add(null);
+        var shines = new GameObject?[]
+        {
+            SparkleOnShow.Holder(pivot, "PaintShine", sparkle, 2.8f, 30, BodyCentre),
+            SparkleOnShow.Holder(pivot, "RimShine", sparkle, 0.6f, 12, Wheels),
+            SparkleOnShow.Holder(pivot, "RoofShine", sparkle, 1.4f, 16, RoofTop),
+            SparkleOnShow.Holder(pivot, "MirrorShine", sparkle, 0.35f, 10, MirrorAt),
+            // The sticker is the last panel: the celebration takes its place.
+            null,
+        };
+        return new Dressing(sticker, mirror, roofs, shines);
     }
-
-    static IReadOnlyList<string> OnCar(int panel) => DecorCatalog.Panels[panel].Dressed;
 
     static SpriteRenderer Layer(GameObject parent, string name, string? sprite, int order)
     {

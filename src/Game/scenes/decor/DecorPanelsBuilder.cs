@@ -43,17 +43,10 @@ public static class DecorPanelsBuilder
         SelectedFrame, UnselectedFrame, NextFace, "ui/icon_next", HandHints.Sprite,
     }.Concat(Locks.VideoSprites).Concat(ChoiceBarBuilder.Sprites).Concat(InstructionLines.Sprites);
 
-    /// <summary>Builds every panel below the screen and the next button off it, bound to the panels' operations.</summary>
-    public static void Build(GameObject canvas, DecorPanels decor)
-    {
-        decor.selected = SelectedFrame;
-        decor.unselected = UnselectedFrame;
-        var picks = new Action<int>[] { decor.Color, decor.Rim, decor.Roof, decor.Mirror, decor.Sticker };
-        var bars = Build(canvas, new DecorPanelsLayout(DecorCatalog.Panels, DecorCatalog.Paints, DecorCatalog.PaintPanel), picks, decor.BoxHandler, decor.NextDecor);
-        decor.decorBar.AddRange(bars.Bars);
-        decor.box.AddRange(bars.Frames);
-        decor.nextBtn = bars.Next;
-    }
+    /// <summary>The car decoration's panels below the screen and the next button off it, bound to the panels' operations.</summary>
+    public static DecorBars Build(GameObject canvas, DecorPanels decor) =>
+        Build(canvas, new DecorPanelsLayout(DecorCatalog.Panels, DecorCatalog.Paints, DecorCatalog.PaintPanel),
+            new Action<int>[] { decor.Color, decor.Rim, decor.Roof, decor.Mirror, decor.Sticker }, decor.BoxHandler, decor.NextDecor);
 
     /// <summary>
     /// The trays of any decoration: option i of panel k calls <paramref name="picks"/>[k](i), then

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FixShine.Engine.Audio;
 using FixShine.Engine.Core;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
@@ -26,25 +27,44 @@ public static class DecorSetup
     public static DecorPanels Add(Scene scene, GameObject canvas, GameObject owner, Camera camera, DecorCar car, Vector2 celebrationAt)
     {
         var decor = owner.AddComponent<DecorPanels>();
-        decor.mainCam = camera;
-        DecorCarBuilder.Dress(decor, car.Body, car.Rims, car.BodyOrder);
-        DecorPanelsBuilder.Build(canvas, decor);
-        Sounds(owner, decor);
-        decor.bidPar = Celebrations.Confetti(scene, celebrationAt);
-        decor.bidAud = DecorCarBuilder.Sound(owner, "bidAud", Clips.Success);
-        decor.ribbon = FinishRibbon(scene, canvas, celebrationAt);
+        var dressing = DecorCarBuilder.Dress(car.Body, car.BodyOrder);
+        var bars = DecorPanelsBuilder.Build(canvas, decor);
+        var sounds = new DecorSounds(owner);
+        var confetti = Celebrations.Confetti(scene, celebrationAt);
+        var cheer = DecorCarBuilder.Sound(owner, "bidAud", Clips.Success);
+        var ribbon = FinishRibbon(scene, canvas, celebrationAt);
+
+        (decor.mainCam, decor.mainCar) = (camera, car.Body);
+        decor.rimSp.AddRange(car.Rims);
+        decor.carColor.AddRange(DecorCarBuilder.OnCar(DecorCatalog.PaintPanel));
+        decor.rim.AddRange(DecorCarBuilder.OnCar(DecorCatalog.RimPanel));
+        decor.roof.AddRange(DecorCarBuilder.OnCar(DecorCatalog.RoofPanel));
+        decor.mirror.AddRange(DecorCarBuilder.OnCar(DecorCatalog.MirrorPanel));
+        decor.sticker.AddRange(DecorCarBuilder.OnCar(DecorCatalog.StickerPanel));
+        (decor.stickerSp, decor.mirrorSp) = (dressing.Sticker, dressing.Mirror);
+        decor.roofSp.AddRange(dressing.Roofs);
+        decor.shine.AddRange(dressing.Shines);
+        (decor.selected, decor.unselected) = (DecorPanelsBuilder.SelectedFrame, DecorPanelsBuilder.UnselectedFrame);
+        decor.decorBar.AddRange(bars.Bars);
+        decor.box.AddRange(bars.Frames);
+        decor.nextBtn = bars.Next;
+        (decor.carColorAud, decor.rimAud, decor.roofAud, decor.mirrorAud) = (sounds.Paint, sounds.Rim, sounds.Roof, sounds.Mirror);
+        (decor.stickerAud, decor.decorNextAud, decor.zoomAud) = (sounds.Sticker, sounds.Next, sounds.Zoom);
+        (decor.bidPar, decor.bidAud, decor.ribbon) = (confetti, cheer, ribbon);
         return decor;
     }
 
-    static void Sounds(GameObject owner, DecorPanels decor)
+    /// <summary>A sound per decoration step, in the order they are made.</summary>
+    sealed record DecorSounds(AudioSource Paint, AudioSource Rim, AudioSource Roof, AudioSource Mirror, AudioSource Sticker, AudioSource Next, AudioSource Zoom)
     {
-        decor.carColorAud = DecorCarBuilder.Sound(owner, "carColorAud", Clips.Spray);
-        decor.rimAud = DecorCarBuilder.Sound(owner, "rimAud", Clips.Ratchet);
-        decor.roofAud = DecorCarBuilder.Sound(owner, "roofAud", Clips.Knock);
-        decor.mirrorAud = DecorCarBuilder.Sound(owner, "mirrorAud", Clips.Fix);
-        decor.stickerAud = DecorCarBuilder.Sound(owner, "stickerAud", Clips.Swipe);
-        decor.decorNextAud = DecorCarBuilder.Sound(owner, "decorNextAud", Clips.Pop);
-        decor.zoomAud = DecorCarBuilder.Sound(owner, "zoomAud", Clips.Whoosh);
+        public DecorSounds(GameObject owner) : this(
+            DecorCarBuilder.Sound(owner, "carColorAud", Clips.Spray),
+            DecorCarBuilder.Sound(owner, "rimAud", Clips.Ratchet),
+            DecorCarBuilder.Sound(owner, "roofAud", Clips.Knock),
+            DecorCarBuilder.Sound(owner, "mirrorAud", Clips.Fix),
+            DecorCarBuilder.Sound(owner, "stickerAud", Clips.Swipe),
+            DecorCarBuilder.Sound(owner, "decorNextAud", Clips.Pop),
+            DecorCarBuilder.Sound(owner, "zoomAud", Clips.Whoosh)) { }
     }
 
     /// <summary>The "Finished!" ribbon, hidden; it pops in with a star mist and asks for the picture of the dressed car.</summary>

@@ -1,10 +1,8 @@
 using System.Numerics;
 using FixShine.Engine.Core;
-using FixShine.Engine.Physics;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
 using FixShine.Engine.Scratch;
-using FixShine.Game.Car;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Toolkit;
 
@@ -21,47 +19,31 @@ public static class DoorCarBuilder
     const float BrushRadius = 0.55f;
     const float TrashTouchRadius = 0.5f;
 
-    /// <summary>Builds the door and its dirt; returns the dirt, which the foam step takes away.</summary>
-    public static GameObject Build(Scene scene, DoorManager m)
+    static readonly TrashPile.Layout Trash = new("Trash", "tHand", TrashSprites, DoorLayout.TrashAt, DoorLayout.TrashTurn, TrashOrder, TrashTouchRadius, FirstArmed: true);
+
+    /// <summary>The built door: its panel, the dirt the foam takes away, the two coats, the bolt, the trash and the insects.</summary>
+    public sealed record DoorCar(GameObject Door, GameObject Dirt, ScratchCoat Wash, ScratchCoat Foam, GameObject Bolt,
+        TrashPile.Parts Trash, GameObject Insects, int InsectCount);
+
+    /// <param name="takeTrash">A touch on trash piece i.</param>
+    /// <param name="killer">Told of each insect knocked off.</param>
+    public static DoorCar Build(Scene scene, Action<int> takeTrash, IInsectKiller killer)
     {
         Sprite(scene, "Backdrop", "door/backdrop", Vector2.Zero, BackdropOrder);
-        m.carDoor = Sprite(scene, "carDoor", "door/door", DoorLayout.DoorAt, DoorOrder).gameObject;
+        var door = Sprite(scene, "carDoor", "door/door", DoorLayout.DoorAt, DoorOrder).gameObject;
         var dirt = Sprite(scene, "Dirt", "door/dirt", DoorLayout.PanelAt, DirtOrder).gameObject;
-        (m.waterScratch, m.waterScratch1) = ScratchCoats.At(scene, "WashCoat", DoorLayout.PanelAt, "door/foam", DoorLayout.PanelSize, BrushRadius, WashOrder, ScratchMode.Erase, MaskCells);
-        (m.foamScratch, m.foamScratch1) = ScratchCoats.At(scene, "FoamCoat", DoorLayout.PanelAt, "door/foam", DoorLayout.PanelSize, BrushRadius, FoamOrder, ScratchMode.Restore, MaskCells);
-        m.foamScratch1.Mask.Fill(erased: true); // the foam is sprayed on from nothing
+        var wash = ScratchCoats.At(scene, "WashCoat", DoorLayout.PanelAt, "door/foam", DoorLayout.PanelSize, BrushRadius, WashOrder, ScratchMode.Erase, MaskCells);
+        var foam = ScratchCoats.At(scene, "FoamCoat", DoorLayout.PanelAt, "door/foam", DoorLayout.PanelSize, BrushRadius, FoamOrder, ScratchMode.Restore, MaskCells);
+        foam.Card.Mask.Fill(erased: true); // the foam is sprayed on from nothing
         // The wash coat is the same foam: it takes over, unseen, once the foam has covered the dirt.
-        m.waterScratch.gameObject.SetActive(false);
-        m.doorNut = Sprite(scene, "doorNut", "door/bolt", DoorLayout.BoltAt, BoltOrder).gameObject;
-        BuildTrash(scene, m);
-        var (insects, bugs) = DoorInsectsBuilder.Build(scene, m);
+        wash.Surface.gameObject.SetActive(false);
+        var bolt = Sprite(scene, "doorNut", "door/bolt", DoorLayout.BoltAt, BoltOrder).gameObject;
+        var trash = TrashPile.Add(scene, Trash, takeTrash);
+        var (insects, bugs) = DoorInsectsBuilder.Build(scene, killer);
         // The count is authored to match the insects built.
-        (m.insects, m.insectNo) = (insects, bugs.Length);
-        return dirt;
+        return new DoorCar(door, dirt, wash, foam, bolt, trash, insects, bugs.Length);
     }
 
     internal static SpriteRenderer Sprite(Scene scene, string name, string sprite, Vector2 at, int order, GameObject? parent = null) =>
         WorldSprites.Add(scene, name, sprite, at, order, parent);
-
-    static void BuildTrash(Scene scene, DoorManager m)
-    {
-        var n = DoorLayout.TrashAt.Length;
-        m.trash = new GameObject[n];
-        m.tHand = new GameObject[n];
-        for (int i = 0; i < n; i++)
-        {
-            var index = i;
-            var item = Sprite(scene, "Trash" + i, TrashSprites[i], DoorLayout.TrashAt[i], TrashOrder).gameObject;
-            item.transform.localRotation = DoorLayout.TrashTurn[i];
-            // Only the next item to take answers a touch.
-            item.AddComponent<CircleCollider2D>().radius = TrashTouchRadius;
-            item.GetComponent<CircleCollider2D>()!.enabled = i == 0;
-            var touch = item.AddComponent<ClickAction>();
-            touch.onClick.AddListener(() => m.CleanTrash(index));
-            TouchPuffs.On(scene, touch, TrashOrder + 1);
-            m.trash[i] = item;
-            m.tHand[i] = HandHints.Add(scene, "tHand" + i, DoorLayout.TrashAt[i]);
-            m.tHand[i].SetActive(i == 0);
-        }
-    }
 }

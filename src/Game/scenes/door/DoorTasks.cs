@@ -1,4 +1,3 @@
-using FixShine.Engine.Core;
 using FixShine.Game.Car;
 using FixShine.Game.Toolkit;
 
@@ -11,10 +10,11 @@ public static class DoorTasks
     const float FoamLeftBare = 0.4f, FoamBarShift = -0.2f;
     const float WashDone = 0.85f, WashHalfway = 0.5f;
 
-    public static void Bind(DoorManager m, GameObject dirt, DoorPanels.SurfaceBars bars, DoorToolsBuilder.DoorTools tools)
+    public static void Bind(DoorManager m, DoorCarBuilder.DoorCar car, DoorPanels.DoorScreen bars, DoorToolsBuilder.DoorTools tools)
     {
-        var foam = m.foamScratch.gameObject.AddComponent<Restoring>();
-        foam.scratchSurface = m.foamScratch;
+        var (foamCoat, washCoat) = (car.Foam.Surface, car.Wash.Surface);
+        var foam = foamCoat.gameObject.AddComponent<Restoring>();
+        foam.scratchSurface = foamCoat;
         foam.progressBar = bars.Foam.Fill;
         foam.barTick = bars.Foam.Tick;
         foam.cleanArea = FoamLeftBare;
@@ -24,12 +24,12 @@ public static class DoorTasks
         // Under the finished foam the dirt has gone and the wash coat waits, both unseen.
         foam.OnTaskComp.AddListener(() =>
         {
-            dirt.SetActive(false);
-            m.waterScratch.gameObject.SetActive(true);
+            car.Dirt.SetActive(false);
+            washCoat.gameObject.SetActive(true);
         });
 
-        var wash = m.waterScratch.gameObject.AddComponent<Cleaner>();
-        wash.scratchSurface = m.waterScratch;
+        var wash = washCoat.gameObject.AddComponent<Cleaner>();
+        wash.scratchSurface = washCoat;
         wash.progressBar = bars.Wash.Fill;
         wash.barTick = bars.Wash.Tick;
         wash.midProgress = WashHalfway;

@@ -29,33 +29,35 @@ public static class DoorWrenchBuilder
     static readonly StrokeTiming Timing = new(0.8f, 0.15f, 0.35f);
     const int LoosenStrokes = 3, TightenStrokes = 3;
 
-    public static void Build(Scene scene, DoorManager m)
-    {
-        var open = Stage(scene, "openWrech", LoosenFrom, boltOut: false);
-        m.openWrech = open.Root;
-        m.openNut = open.Wrench;
-        open.Wrench.AddClip(Strokes(DoorClips.OpenNut, LoosenFrom, Stroke, LoosenStrokes, open.Bolt, 1f, BoltOut, m.wrenchOpenAud));
-        Touchable(scene, open, m.OpenWrench);
+    /// <summary>A stage: its root (the door copy), the wrench's animator and the bolt it turns.</summary>
+    public sealed record Stage(GameObject Root, Animator Wrench, Transform Bolt);
 
-        var round = Stage(scene, "closeWrech", LoosenFrom + Stroke, boltOut: true);
-        m.closeWrech = round.Root;
-        m.closeNut = round.Wrench;
+    /// <summary>The three stages, in the order they show.</summary>
+    public sealed record DoorWrench(Stage Loosen, Stage Round, Stage Tighten);
+
+    /// <param name="effects">The ratchet sounds the strokes stop.</param>
+    /// <param name="onLoosen">A touch on the loosening wrench.</param>
+    /// <param name="onTighten">A touch on the tightening wrench.</param>
+    public static DoorWrench Build(Scene scene, DoorEffects effects, Action onLoosen, Action onTighten)
+    {
+        var open = BuildStage(scene, "openWrech", LoosenFrom, boltOut: false);
+        open.Wrench.AddClip(Strokes(DoorClips.OpenNut, LoosenFrom, Stroke, LoosenStrokes, open.Bolt, 1f, BoltOut, effects.WrenchOpen));
+        Touchable(scene, open, onLoosen);
+
+        var round = BuildStage(scene, "closeWrech", LoosenFrom + Stroke, boltOut: true);
         var goRound = new AnimationClip { Name = DoorClips.CloseNut, Length = 1.6f };
         goRound.Rotation.AddRange(new[] { (0f, LoosenFrom + Stroke), (0.5f, LoosenFrom + Stroke), (1.3f, TightenFrom), (1.6f, TightenFrom) });
         goRound.Scale.AddRange(new[] { (0f, new Vector2(WrenchScale)), (0.6f, new Vector2(WrenchScale * 1.12f)), (1.3f, new Vector2(WrenchScale * 1.12f)), (1.6f, new Vector2(WrenchScale)) });
         round.Wrench.AddClip(goRound);
 
-        var tight = Stage(scene, "wrenchTool", TightenFrom, boltOut: true);
-        m.wrenchTool = tight.Root;
-        m.tightNut = tight.Wrench;
-        tight.Wrench.AddClip(Strokes(DoorClips.TightNut, TightenFrom, -Stroke, TightenStrokes, tight.Bolt, BoltOut, 1f, m.wrenchCloseAud));
-        Touchable(scene, tight, m.TightNut);
+        var tight = BuildStage(scene, "wrenchTool", TightenFrom, boltOut: true);
+        tight.Wrench.AddClip(Strokes(DoorClips.TightNut, TightenFrom, -Stroke, TightenStrokes, tight.Bolt, BoltOut, 1f, effects.WrenchClose));
+        Touchable(scene, tight, onTighten);
+        return new DoorWrench(open, round, tight);
     }
 
-    sealed record StageParts(GameObject Root, Animator Wrench, Transform Bolt);
-
     /// <summary>A hidden copy of the fixed door with its bolt and the wrench on it at the angle.</summary>
-    static StageParts Stage(Scene scene, string name, float angle, bool boltOut)
+    static Stage BuildStage(Scene scene, string name, float angle, bool boltOut)
     {
         var root = scene.CreateObject(name);
         DoorCarBuilder.Sprite(scene, "Door", "door/door", DoorLayout.DoorAt, DoorCarBuilder.DoorOrder, root);
@@ -67,11 +69,11 @@ public static class DoorWrenchBuilder
         wrench.transform.localScale = new Vector2(WrenchScale);
         var animator = wrench.gameObject.AddComponent<Animator>();
         root.SetActive(false);
-        return new StageParts(root, animator, bolt);
+        return new Stage(root, animator, bolt);
     }
 
     /// <summary>The wrench answers a touch on its grip; a hand points there until it is touched.</summary>
-    static void Touchable(Scene scene, StageParts stage, Action onTouch)
+    static void Touchable(Scene scene, Stage stage, Action onTouch)
     {
         var wrench = stage.Wrench.gameObject;
         var grip = wrench.AddComponent<CircleCollider2D>();

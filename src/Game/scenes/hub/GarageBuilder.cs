@@ -26,14 +26,15 @@ public static class GarageBuilder
         return new[] { garage.gameObject, lift.gameObject };
     }
 
-    /// <summary>The leaf swish, the leaf burst, the camera zoom and the celebration, on the controller's object.</summary>
-    public static void LeafSounds(LeafTaskController controller)
-    {
-        controller.leafSwip = Sound(controller, "LeafSwipe", Clips.Swipe);
-        controller.leafParAud = Sound(controller, "LeafBurst", Clips.Pop);
-        controller.zoomAud = Sound(controller, "Zoom", Clips.Whoosh);
-        controller.particleAud = Sound(controller, "Celebration", Clips.Sparkle);
-    }
+    /// <summary>The leaf task's sounds: the swish, the leaf burst, the camera zoom and the celebration.</summary>
+    public sealed record LeafSounds(AudioSource Swipe, AudioSource Burst, AudioSource Zoom, AudioSource Celebration);
+
+    /// <summary>The leaf task's sounds, on the controller's object.</summary>
+    public static LeafSounds LeafTaskSounds(Component owner) => new(
+        Sound(owner, "LeafSwipe", Clips.Swipe),
+        Sound(owner, "LeafBurst", Clips.Pop),
+        Sound(owner, "Zoom", Clips.Whoosh),
+        Sound(owner, "Celebration", Clips.Sparkle));
 
     /// <summary>A wide sparkle over the whole car, for the end of a task.</summary>
     public static ParticleEffect Celebration(Scene scene)

@@ -16,11 +16,16 @@ public static class HubLeavesBuilder
     const float TouchRadius = 0.55f;
     static readonly Rgba[] BurstTints = { Rgba.White, Rgba.Hex("FFF2D6") };
 
-    /// <summary>Builds the leaves on the car body and gives them to the controller; returns their parent.</summary>
-    public static GameObject Build(Scene scene, GameObject carBody, LeafTaskController controller)
+    /// <summary>The built leaves under their parent, each with its hand and its burst, index for index.</summary>
+    public sealed record HubLeaves(GameObject Parent, GameObject[] Leaves, GameObject[] Hands, ParticleEffect[] Bursts);
+
+    /// <summary>Builds the leaves on the car body; a touch on leaf i calls <paramref name="removeLeaf"/>(i).</summary>
+    public static HubLeaves Build(Scene scene, GameObject carBody, Action<int> removeLeaf)
     {
-        var parent = carBody.AddChild("Leaves");
-        for (int i = 0; i < HubLayout.LeafSpots.Length; i++)
+        var n = HubLayout.LeafSpots.Length;
+        var built = new HubLeaves(carBody.AddChild("Leaves"), new GameObject[n], new GameObject[n], new ParticleEffect[n]);
+        var parent = built.Parent;
+        for (int i = 0; i < n; i++)
         {
             var index = i;
             var at = HubLayout.LeafSpots[i];
@@ -35,16 +40,16 @@ public static class HubLeavesBuilder
             var touch = leaf.AddComponent<CircleCollider2D>();
             touch.radius = TouchRadius;
             touch.enabled = false; // armed by its step, so only the current leaf can be touched
-            leaf.AddComponent<ClickAction>().onClick.AddListener(() => controller.RemoveLeaf(index));
-            controller.leaf.Add(leaf);
+            leaf.AddComponent<ClickAction>().onClick.AddListener(() => removeLeaf(index));
+            built.Leaves[i] = leaf;
 
             var hand = HandHints.Add(scene, "LeafHand" + i, at, parent: parent);
             if (hand.GetComponent<HintPoint>() == null) hand.AddComponent<HintPoint>();
             hand.SetActive(false);
-            controller.leafHand.Add(hand);
-            controller.leafPar.Add(Burst(parent, "LeafBurst" + i, at, sprite));
+            built.Hands[i] = hand;
+            built.Bursts[i] = Burst(parent, "LeafBurst" + i, at, sprite);
         }
-        return parent;
+        return built;
     }
 
     /// <summary>A puff of leaf flakes and sparkle where the leaf lay.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using FixShine.Engine.Core;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
-using FixShine.Game.Car;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Toolkit;
 
@@ -24,37 +23,38 @@ public static class HubTasksBuilder
     /// <summary>The sander works under the close rust camera, so it is drawn smaller than the hose.</summary>
     const float SanderScale = 0.55f, SanderHeld = 0.65f, PipeScale = 0.9f, PipeHeld = 1.05f;
 
-    public static void Build(Scene scene, GameObject canvas, CarManager hub, StandIn dirty, StandIn rust)
+    /// <summary>The built tasks: the leaf card and its bar, each tool with its drag hint, the rust and wash panels, the two celebrations.</summary>
+    public sealed record HubTasks(GameObject LeafCard, ProgressBar LeafBar, GameObject SandHint, DragControl Sander, GameObject WashHint,
+        DragControl Hose, GameObject RustPanel, GameObject WashPanel, ParticleEffect Star, ParticleEffect RustStar);
+
+    /// <summary>What the rust and wash tasks report.</summary>
+    public sealed record Calls(Action RustHalfway, Action RustDone, Action WashDone);
+
+    public static HubTasks Build(Scene scene, GameObject canvas, StandIn dirty, StandIn rust, Calls calls)
     {
-        (hub.leafBar, var leafBar) = TaskPanelBuilder.Add(canvas, "LeafBar", "Tap the leaves", PanelAt);
-        hub.taskFill = leafBar.Fill;
-        hub.taskTick = leafBar.Tick;
+        var (leafCard, leafBar) = TaskPanelBuilder.Add(canvas, "LeafBar", "Tap the leaves", PanelAt);
 
-        hub.dragIndi = DragHints.Add(scene, "DragHint", HubLayout.SanderRest, HubLayout.SanderRest + HubLayout.SandDown);
-        hub.dragIndi.SetActive(false);
-        var sander = Tools.Add(scene, "Sander", ToolKind.Sander, HubLayout.SanderRest with { X = HubLayout.ToolAwayX }, hub.dragIndi,
+        var sandHint = DragHints.Add(scene, "DragHint", HubLayout.SanderRest, HubLayout.SanderRest + HubLayout.SandDown);
+        sandHint.SetActive(false);
+        var sander = Tools.Add(scene, "Sander", ToolKind.Sander, HubLayout.SanderRest with { X = HubLayout.ToolAwayX }, sandHint,
             restScale: SanderScale, heldScale: SanderHeld);
-        hub.sander = sander.Drag;
-        hub.sanderBackRest = HubLayout.SanderBackRest;
-        hub.washHint = DragHints.Add(scene, "WashHint", HubLayout.HoseAt, HubLayout.HoseAt + HubLayout.HoseDown);
-        hub.washHint.SetActive(false);
-        var pipe = Tools.Add(scene, "WaterPipe", ToolKind.WaterPipe, HubLayout.PipeRest with { X = HubLayout.ToolAwayX }, hub.washHint,
+        var washHint = DragHints.Add(scene, "WashHint", HubLayout.HoseAt, HubLayout.HoseAt + HubLayout.HoseDown);
+        washHint.SetActive(false);
+        var pipe = Tools.Add(scene, "WaterPipe", ToolKind.WaterPipe, HubLayout.PipeRest with { X = HubLayout.ToolAwayX }, washHint,
             restScale: PipeScale, heldScale: PipeHeld);
-        hub.waterPipe = pipe.Drag;
 
-        (hub.rustCar, hub.rustScratch, hub.rustScratch1) = (rust.Car, rust.Surface, rust.Card);
-        (hub.rustPanel, var rustBar) = TaskPanelBuilder.Add(canvas, "RustPanel", "Sand off the rust", PanelAt);
-        var rustTask = Task(hub.rustPanel, rust, rustBar, RustMid, RustClean);
-        rustTask.onMidTask.AddListener(hub.MidRust);
-        rustTask.OnTaskComp.AddListener(hub.RustComp);
+        var (rustPanel, rustBar) = TaskPanelBuilder.Add(canvas, "RustPanel", "Sand off the rust", PanelAt);
+        var rustTask = Task(rustPanel, rust, rustBar, RustMid, RustClean);
+        rustTask.onMidTask.AddListener(calls.RustHalfway);
+        rustTask.OnTaskComp.AddListener(calls.RustDone);
 
-        (hub.dirtyCar, hub.dirtScratch, hub.dirtScratch1) = (dirty.Car, dirty.Surface, dirty.Card);
-        (hub.washPanel, var washBar) = TaskPanelBuilder.Add(canvas, "WashPanel", "Wash the car", PanelAt);
-        Task(hub.washPanel, dirty, washBar, WashMid, WashClean).OnTaskComp.AddListener(hub.WashComp);
+        var (washPanel, washBar) = TaskPanelBuilder.Add(canvas, "WashPanel", "Wash the car", PanelAt);
+        Task(washPanel, dirty, washBar, WashMid, WashClean).OnTaskComp.AddListener(calls.WashDone);
 
-        hub.star = GarageBuilder.Celebration(scene);
-        hub.rustStar = EndPanelBuilder.Sparkle(scene, HubLayout.RustMidBurst, HubLayout.StarOrder);
-        hub.rustStar.gameObject.name = "rustStar";
+        var star = GarageBuilder.Celebration(scene);
+        var rustStar = EndPanelBuilder.Sparkle(scene, HubLayout.RustMidBurst, HubLayout.StarOrder);
+        rustStar.gameObject.name = "rustStar";
+        return new HubTasks(leafCard, leafBar, sandHint, sander.Drag, washHint, pipe.Drag, rustPanel, washPanel, star, rustStar);
     }
 
     /// <summary>The scratch task rides on its panel, so it starts listening when the panel is first shown.</summary>

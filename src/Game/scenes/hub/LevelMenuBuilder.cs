@@ -33,8 +33,13 @@ public static class LevelMenuBuilder
         (TaskIcons.Bumper, "Bumper"), (TaskIcons.Decor, "Decor"), (TaskIcons.Restyle, "Restyle"),
     };
 
-    /// <summary>The hidden menu; its buttons are bound to the hub and handed to it.</summary>
-    public static GameObject Build(GameObject canvas, CarManager hub)
+    /// <summary>The built menu (hidden) and its level buttons, car levels first.</summary>
+    public sealed record LevelMenu(GameObject Root, Button[] CarLevels, Button[] BusLevels);
+
+    /// <param name="openLevel">Car level i chosen.</param>
+    /// <param name="openBus">A bus level chosen: its scene.</param>
+    /// <param name="onClose">The close button.</param>
+    public static LevelMenu Build(GameObject canvas, Action<int> openLevel, Action<string> openBus, Action onClose)
     {
         var menu = Ui.Fill(canvas, "LevelMenu");
         Ui.Backdrop(menu, "Wall", "ui/dim", DimWall);
@@ -45,25 +50,27 @@ public static class LevelMenuBuilder
         Ui.Label(panel, "CarTitle", "Car garage", Ui.Center, new Vector2(0, CarTop + TitleRise), new Vector2(800, 70), 54, Ink);
         Ui.Label(panel, "BusTitle", "Bus garage", Ui.Center, new Vector2(0, BusTop + TitleRise), new Vector2(800, 70), 54, Ink);
 
+        var car = new Button[CarLevels.Length];
         for (int i = 0; i < CarLevels.Length; i++)
         {
             var level = i;
             var (row, col, perRow) = i < 4 ? (0, i, 4) : (1, i - 4, 3);
             var at = new Vector2((col - (perRow - 1) / 2f) * CarSpacing, CarTop - row * RowGap);
-            hub.lvlBtn.Add(Tile(panel, "Car" + i, CarFace, CarLevels[i].Icon, CarLevels[i].Caption, at, () => hub.MenuLevel(level)));
+            car[i] = Tile(panel, "Car" + i, CarFace, CarLevels[i].Icon, CarLevels[i].Caption, at, () => openLevel(level));
         }
         var busLevels = BusLevelFaces.All.ToList();
+        var bus = new Button[busLevels.Count];
         for (int i = 0; i < busLevels.Count; i++)
         {
             var scene = busLevels[i].Scene;
             var at = new Vector2((i % 5 - 2) * BusSpacing, BusTop - i / 5 * RowGap);
-            hub.selectionBtn.Add(Tile(panel, "Bus" + i, BusFace, busLevels[i].Icon, busLevels[i].Caption, at, () => hub.BusScene(scene)));
+            bus[i] = Tile(panel, "Bus" + i, BusFace, busLevels[i].Icon, busLevels[i].Caption, at, () => openBus(scene));
         }
 
-        var close = Ui.Button(panel, "Close", CloseFace, Ui.TopRight, new Vector2(-40, -40), new Vector2(140, 140), hub.MenuClose, "ui/icon_close");
+        var close = Ui.Button(panel, "Close", CloseFace, Ui.TopRight, new Vector2(-40, -40), new Vector2(140, 140), onClose, "ui/icon_close");
         close.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Close;
         menu.SetActive(false);
-        return menu;
+        return new LevelMenu(menu, car, bus);
     }
 
     /// <summary>A round level button with its glyph and caption, locked until its garage opens it.</summary>
