@@ -34,29 +34,24 @@ public static class TyreChainBuilder
         m.Take(raise, lower);
 
         m.Take(WashBuilder.Build(scene, wheel.Axle, wheel.ToolRest, m.tyreTick, new WashSteps(m.FoamBottle, m.Foam, m.WaterGun, onWashed)));
-        m.star = EndPanelBuilder.Sparkle(scene, wheel.Axle);
-        m.starMist = EndPanelBuilder.StarMist(scene, wheel.Axle);
-        Sounds(scene, m);
+        m.Take(Effects(scene, wheel.Axle));
     }
 
-    static void Sounds(Scene scene, TyreChain m)
+    static TyreEffects Effects(Scene scene, System.Numerics.Vector2 axle)
     {
+        var star = EndPanelBuilder.Sparkle(scene, axle);
+        var starMist = EndPanelBuilder.StarMist(scene, axle);
         var sounds = scene.CreateObject("Sounds");
-        AudioSource Clip(string name, string clip, float volume = 0.7f)
-        {
-            var source = sounds.AddChild(name).AddComponent<AudioSource>();
-            source.clip = clip;
-            source.volume = volume;
-            return source;
-        }
-        m.jackAud = Clip("jackAud", Clips.Jack);
-        m.rmAudio = Clip("rmAudio", Clips.Wrench);
-        m.cmAudio = Clip("cmAudio", Clips.Wrench);
-        m.nutAud = Clip("nutAud", Clips.Ratchet);
-        m.tyreAud1 = Clip("tyreAud1", Clips.Knock);
-        m.tyreAud2 = Clip("tyreAud2", Clips.Fix);
-        m.particleAud = Clip("particleAud", Clips.Sparkle);
-        m.particleAud1 = Clip("particleAud1", Clips.Success);
-        m.swipAud = Clip("swipAud", Clips.Swipe, 0.5f);
+        AudioSource Clip(string name, string clip, float volume = 0.7f) => SceneSounds.Add(sounds, name, clip, volume);
+        return new TyreEffects(star, starMist,
+            Clip("jackAud", Clips.Jack),
+            Clip("rmAudio", Clips.Wrench),
+            Clip("cmAudio", Clips.Wrench),
+            Clip("nutAud", Clips.Ratchet),
+            Clip("tyreAud1", Clips.Knock),
+            Clip("tyreAud2", Clips.Fix),
+            Clip("particleAud", Clips.Sparkle),
+            Clip("particleAud1", Clips.Success),
+            Clip("swipAud", Clips.Swipe, 0.5f));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FixShine.Engine.Audio;
 using FixShine.Engine.Core;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scratch;
@@ -22,6 +23,10 @@ public sealed record NutSet(GameObject? Parent, GameObject[] Holders, GameObject
 public sealed record WashParts(
     GameObject DragHint, ScratchSurface FoamSurface, ScratchCard FoamCard, ScratchSurface WaterSurface, ScratchCard WaterCard,
     GameObject FoamTool, GameObject WaterTool);
+
+/// <summary>The chain's sparkles over the axle and its sounds.</summary>
+public sealed record TyreEffects(ParticleEffect Star, ParticleEffect StarMist, AudioSource Jack, AudioSource LooseWrench, AudioSource TightWrench,
+    AudioSource Nut, AudioSource TyreOff, AudioSource TyreOn, AudioSource Sparkle, AudioSource Success, AudioSource Swipe);
 
 public abstract partial class TyreChain
 {
@@ -82,5 +87,12 @@ public abstract partial class TyreChain
         waterScratch1 = wash.WaterCard;
         foam = wash.FoamTool;
         water = wash.WaterTool;
+    }
+
+    public void Take(TyreEffects fx)
+    {
+        (star, starMist) = (fx.Star, fx.StarMist);
+        (jackAud, rmAudio, cmAudio, nutAud) = (fx.Jack, fx.LooseWrench, fx.TightWrench, fx.Nut);
+        (tyreAud1, tyreAud2, particleAud, particleAud1, swipAud) = (fx.TyreOff, fx.TyreOn, fx.Sparkle, fx.Success, fx.Swipe);
     }
 }
