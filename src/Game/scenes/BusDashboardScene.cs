@@ -24,8 +24,8 @@ public static class BusDashboardScene
     const float SwayDegrees = 4f, SwaySeconds = 2.4f;
     const int BackdropOrder = 0, WiperOrder = 1, DashOrder = 2, HangingOrder = 3, SteeringOrder = 4;
     static readonly Vector2 SparkleAt = new(0.8f, 0.2f);
-    /// <summary>The next button waits past the right edge, across the top from the back button, clear of the dashboard's parts.</summary>
-    static readonly Vector2 NextAt = new(BusDashboardManager.NextGoneX, -260f), NextSize = new(330, 132);
+    /// <summary>The next button waits past the right edge, across the top from the back button, clear of the dashboard's parts and of the charm's cord.</summary>
+    static readonly Vector2 NextAt = new(BusDashboardManager.NextGoneX, -250f), NextSize = new(260, 120);
     const string NextFace = "ui/btn_pill_small";
     const float PickPop = 0.85f, PopSeconds = 0.3f, ShotDelay = 0.8f;
     /// <summary>The instruction pill in the sky between the hanging charm and the dashboard's top.</summary>
@@ -48,7 +48,7 @@ public static class BusDashboardScene
 
         var canvas = Ui.Canvas(scene);
         Panels(canvas, m);
-        var next = Ui.Button(canvas, "NextBtn", NextFace, Ui.TopRight, NextAt, NextSize, m.NextOption, "ui/icon_next", "Next", 62);
+        var next = Ui.Button(canvas, "NextBtn", NextFace, Ui.TopRight, NextAt, NextSize, m.NextOption, "ui/icon_next", "Next", 56);
         next.gameObject.AddComponent<PlayerAction>().kind = PlayerActionKind.Next;
         m.nextBtn = next.gameObject.GetComponent<RectTransform>()!;
         // Its right edge, not its centre, lands 80 px in from the screen's edge.

@@ -36,7 +36,8 @@ public static class BusDecorCatalog
     /// <summary>The roofs' gloss, one per roof.</summary>
     public static readonly IReadOnlyList<string> RoofShines = Numbered("roof_shine_", 3);
 
-    public static readonly DecorPanelsLayout Layout = new(Panels, DecorCatalog.Paints, PaintPanel);
+    /// <summary>The pill rides the top row beside the back button, clear of the bus the camera frames close.</summary>
+    public static readonly DecorPanelsLayout Layout = new(Panels, DecorCatalog.Paints, PaintPanel, LineAt: new Vector2(70, -120));
 
     /// <summary>
     /// Where the camera stands and how wide it looks while each panel is open, for the bus as the scene

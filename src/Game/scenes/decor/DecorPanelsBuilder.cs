@@ -7,7 +7,9 @@ using FixShine.Game.SceneBuilders.Common;
 namespace FixShine.Game.SceneBuilders.Decor;
 
 /// <summary>What a decoration's panels offer: the panels in showing order, the paints and which panel offers them, the largest option frame.</summary>
-public sealed record DecorPanelsLayout(IReadOnlyList<DecorPanelContent> Panels, IReadOnlyList<Paint> Paints, int PaintPanel, float MaxFrame = 200f);
+/// <param name="LineAt">Where the instruction pill stands, anchored at the top; by default below the hub's top bar and level caption, above the car.</param>
+public sealed record DecorPanelsLayout(IReadOnlyList<DecorPanelContent> Panels, IReadOnlyList<Paint> Paints, int PaintPanel, float MaxFrame = 200f,
+    Vector2? LineAt = null);
 
 /// <summary>The built panels: the trays in showing order, every option's frame across them, and the next button.</summary>
 public sealed record DecorBars(IReadOnlyList<RectTransform> Bars, IReadOnlyList<Image> Frames, RectTransform Next);
@@ -32,7 +34,6 @@ public static class DecorPanelsBuilder
     const float NextAwayX = 420f, NextY = 580f;
     static readonly Vector2 HandTip = new(16, -22);
     const float ShotDelay = 0.6f;
-    /// <summary>Below the hub's top bar and level caption, above the car.</summary>
     static readonly Vector2 LineAt = new(0, -470);
 
     public static IEnumerable<string> Sprites => DecorCatalog.Sprites.Concat(PanelSprites);
@@ -56,7 +57,7 @@ public static class DecorPanelsBuilder
     public static DecorBars Build(GameObject canvas, DecorPanelsLayout layout, IReadOnlyList<Action<int>> picks, Action<int> onFrame, Action onNext)
     {
         var painted = new List<(Image Picture, string Thumb)>();
-        var line = InstructionLines.Pill(canvas, LineAt).OnlyWhileLive();
+        var line = InstructionLines.Pill(canvas, layout.LineAt ?? LineAt).OnlyWhileLive();
         var (bars, frames) = (new List<RectTransform>(), new List<Image>());
         for (int k = 0; k < layout.Panels.Count; k++)
         {
