@@ -36,10 +36,19 @@ public sealed class BusDashboardManager : BusSceneManager
 
     bool Ended => itemNo >= decorBar.Count;
 
+    /// <summary>Game time when the rising panel is up: a press before it (a double tap) would pass the panel unseen.</summary>
+    double _upAt;
+
     protected override void Start()
     {
-        decorBar[itemNo].TweenAnchoredY(PanelShownY, PanelSeconds);
+        Rise();
         nextBtn.TweenAnchoredX(NextShownX, NextSeconds);
+    }
+
+    void Rise()
+    {
+        decorBar[itemNo].TweenAnchoredY(PanelShownY, PanelSeconds);
+        _upAt = World.Time.time + PanelSeconds;
     }
 
     public void Clock() => Show(clock_);
@@ -77,8 +86,8 @@ public sealed class BusDashboardManager : BusSceneManager
     /// <summary>The next button: the panel goes down and the next one rises, or after the last the scene ends.</summary>
     public void NextOption()
     {
-        // The button is still sliding away after the last panel: a second press has nothing to move.
-        if (Ended) return;
+        // The button is still sliding away after the last panel, or the panel is still rising: the press has nothing to move on from.
+        if (Ended || World.Time.time < _upAt) return;
         Log.Info($"{itemNo} {BarLine} {decorBar.Count}");
         decorBar[itemNo].TweenAnchoredY(PanelGoneY, PanelSeconds);
         itemNo++;
@@ -92,7 +101,7 @@ public sealed class BusDashboardManager : BusSceneManager
             return;
         }
         swipAud.Play();
-        decorBar[itemNo].TweenAnchoredY(PanelShownY, PanelSeconds);
+        Rise();
     }
 
     public void EndMode() => endPanel.SetActive(true);

@@ -53,11 +53,29 @@ public class BusDashboardTests
     public void Presses_of_next_past_the_end_change_nothing()
     {
         var (host, m) = Open();
-        for (int i = 0; i < m.decorBar.Count + 3; i++) m.NextOption();
+        for (int i = 0; i < m.decorBar.Count; i++) { host.Run(0.6f); m.NextOption(); }
+        for (int i = 0; i < 3; i++) m.NextOption();
         Assert.Equal(m.decorBar.Count, m.itemNo);
         Assert.Single(host.Log, l => l == BusDashboardManager.DoneLine);
         host.Run(1.1f);
         Assert.True(m.endPanel.activeSelf);
+    }
+
+    [Fact]
+    public void A_double_tap_on_next_moves_on_one_panel_and_a_press_counts_again_once_the_new_panel_is_up()
+    {
+        var (host, m) = Open();
+        host.Run(0.6f);
+        host.Pointer.Click(m.nextBtn.gameObject);
+        host.Pointer.Click(m.nextBtn.gameObject);
+        Assert.Equal(1, m.itemNo);
+        host.Run(0.4f);
+        host.Pointer.Click(m.nextBtn.gameObject);
+        Assert.Equal(1, m.itemNo);
+        host.Run(0.2f);
+        host.Pointer.Click(m.nextBtn.gameObject);
+        Assert.Equal(2, m.itemNo);
+        Assert.Equal(2, host.Log.Count(l => l.Contains(BusDashboardManager.BarLine)));
     }
 
     [Fact]
@@ -77,7 +95,7 @@ public class BusDashboardTests
     {
         var (host, m) = Open();
         var wheel = DashPanels.All.ToList().FindIndex(p => p.Title == "Wheel");
-        for (int i = 0; i < wheel; i++) m.NextOption();
+        for (int i = 0; i < wheel; i++) { host.Run(0.6f); m.NextOption(); }
         host.Run(0.6f);
         var before = Sparkles(host);
         host.Pointer.Click(Option(host, wheel, 0).gameObject);

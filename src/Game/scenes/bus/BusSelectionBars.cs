@@ -21,7 +21,8 @@ public static class BusSelectionBars
     static readonly Vector2 BottomSize = new(1080, 400);
     static readonly Vector2 PlayAt = new(0, -95), PlaySize = new(560, 170);
     const float RowY = 95f, RowSpacing = 128f, TileScale = 0.76f, BonusX = 400f, BonusScale = 0.95f;
-    static readonly Vector2 CaptionAt = new(0, -250), CaptionSize = new(760, 120);
+    /// <summary>Wide enough that the longest level's words stay inside the plate's frame.</summary>
+    static readonly Vector2 CaptionAt = new(0, -250), CaptionSize = new(840, 120);
     static readonly Rgba Ink = Rgba.Hex("6A3ED6");
     public static readonly string[] Sprites = { HubBarsBuilder.PlayFace, HubBarsBuilder.NextFace, LevelMenuBuilder.BusFace, "ui/icon_play", "ui/panel_small" };
 
