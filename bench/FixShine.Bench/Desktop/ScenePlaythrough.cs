@@ -14,6 +14,8 @@ public sealed class ScenePlaythrough
     // A visit is sampled for the bare loop once it has run this long (its tools and panels are up), at most a few times per scene.
     const double CaptureAfterSeconds = 3;
     const int BareVisitsPerScene = 3;
+    // Each bare run is paired with the game's frames of the same visit just before it, so both meet the same load and the same phase.
+    const int PairFrames = 60;
     // The game's frames right after a bare run find the GPU's caches full of the bare loop's textures: not counted.
     const int SkipAfterBare = 3;
     // Memory is read this many frames after a swap (the new scene's uploads are done), and every few frames for the peak.
@@ -28,7 +30,11 @@ public sealed class ScenePlaythrough
         /// <summary>Each frame's CPU part without the auto player's share (the player is the bench's, not the game's).</summary>
         public readonly List<double> CpuWithoutPlayer = new();
         public readonly List<(double Cpu, double Frame)> Bare = new();
+        /// <summary>Per bare run: our CPU p50 (with and without the player) over the frames just before it, and the bare loop's.</summary>
+        public readonly List<(double Cpu, double Own, double Bare)> Pairs = new();
         public int Visits, BareRuns, ListItems;
+        /// <summary>Where the current visit's frames begin in <see cref="Frames"/>.</summary>
+        public int VisitStart;
     }
 
     public sealed record Change(string From, string To, int Frame) { public double RssAfterMb { get; set; } }
@@ -71,7 +77,7 @@ public sealed class ScenePlaythrough
         var plan = new ScenePlan(world, flags);
         string current = world.Scenes.ActiveName;
         Visit(current);
-        double enteredAt = 0;
+        double enteredAt = 0, nextBare = CaptureAfterSeconds;
         bool sampled = false;
         var wall = Stopwatch.StartNew();
         string? progress = null;
@@ -84,6 +90,7 @@ public sealed class ScenePlaythrough
             current = to;
             Visit(to);
             enteredAt = world.Time.time;
+            nextBare = CaptureAfterSeconds;
             sampled = false;
         };
         long lastAlloc = GC.GetAllocatedBytesForCurrentThread();
@@ -105,10 +112,11 @@ public sealed class ScenePlaythrough
             if (index % RssSampleEvery == 0) PeakRssMb = Math.Max(PeakRssMb, Rss.Megabytes());
             foreach (var change in Changes.Skip(Math.Max(0, Changes.Count - 3)))
                 if (change.Frame + RssSettleFrames == index) PeakRssMb = Math.Max(PeakRssMb, change.RssAfterMb = Rss.Megabytes());
-            if (!sampled && world.Time.time - enteredAt >= CaptureAfterSeconds)
+            if (world.Time.time - enteredAt >= nextBare && (!sampled || flags.BareEvery != null))
             {
+                nextBare += flags.BareEvery ?? 0;
+                if (record.BareRuns < BareVisitsPerScene || (sampled && flags.BareEvery != null)) { RunBare(game, record); skip = SkipAfterBare; BareAt.Add(index); }
                 sampled = true;
-                if (record.BareRuns < BareVisitsPerScene) { RunBare(game, record); skip = SkipAfterBare; BareAt.Add(index); }
             }
             if (stopAt == null && plan.Advance(current, Problems.Add)) stopAt = index + TailFrames;
             if (wall.Elapsed > WallLimit) Problems.Add($"stopped after {WallLimit.TotalMinutes} wall minutes");
@@ -121,6 +129,7 @@ public sealed class ScenePlaythrough
     {
         if (!Scenes.TryGetValue(scene, out var record)) { Scenes[scene] = record = new SceneRecord(); Order.Add(scene); }
         record.Visits++;
+        record.VisitStart = record.Frames.Count;
     }
 
     void RunBare(BenchGame game, SceneRecord record)
@@ -128,6 +137,11 @@ public sealed class ScenePlaythrough
         var list = DrawList.Capture(game.World, game.View, game.Catalog);
         record.BareRuns++;
         record.ListItems = Math.Max(record.ListItems, list.Count);
-        record.Bare.AddRange(BareSpriteLoop.Run(list, game.Catalog.Library, game.Textures.RasterScale, game.Text.Font, BareWarmup, BareFrames));
+        var bare = BareSpriteLoop.Run(list, game.Catalog.Library, game.Textures.RasterScale, game.Text.Font, BareWarmup, BareFrames);
+        record.Bare.AddRange(bare);
+        var from = Math.Max(record.VisitStart, record.Frames.Count - PairFrames);
+        if (record.Frames.Count - from >= PairFrames / 2 && bare.Count > 0)
+            record.Pairs.Add((FrameStats.Of(record.Frames.Skip(from).Select(f => f.Cpu)).P50, FrameStats.Of(record.CpuWithoutPlayer.Skip(from)).P50,
+                FrameStats.Of(bare.Select(b => b.Cpu)).P50));
     }
 }

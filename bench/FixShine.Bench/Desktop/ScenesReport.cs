@@ -41,6 +41,7 @@ public static class ScenesReport
             BenchReport.Figure($"{key}.cpu-without-player.p50", own.P50, "ms", own.P50 / Math.Max(1e-6, bareCpu.P50), "bare-raylib-cpu");
             BenchReport.Figure($"{key}.frame.p50", whole.P50, "ms", whole.P50 / Math.Max(1e-6, bareFrame.P50), "bare-raylib-frame");
             BenchReport.Figure($"{key}.bare.cpu.p50", bareCpu.P50, "ms");
+            Paired(key, record);
             BenchReport.Figure($"{key}.bare.frame.p50", bareFrame.P50, "ms");
         }
         else
@@ -53,6 +54,22 @@ public static class ScenesReport
         BenchReport.Figure($"{key}.alloc-per-frame.p50", allocP50, "KB", allocP50 / AllocGoalKb, "goal-16KB");
         var allocMean = allocKb.Count > 0 ? allocKb.Average() : 0;
         BenchReport.Figure($"{key}.alloc-per-frame.mean", allocMean, "KB", allocMean / AllocGoalKb, "goal-16KB");
+    }
+
+    /// <summary>
+    /// Each bare run against our frames just before it (same load, same phase of the scene): the median of those
+    /// ratios, steadier than one bare run against a whole visit on a machine whose load comes and goes.
+    /// </summary>
+    static void Paired(string key, ScenePlaythrough.SceneRecord record)
+    {
+        if (record.Pairs.Count == 0) return;
+        var ratios = FrameStats.Of(record.Pairs.Select(p => p.Cpu / Math.Max(1e-6, p.Bare)));
+        var own = FrameStats.Of(record.Pairs.Select(p => p.Own / Math.Max(1e-6, p.Bare)));
+        var cpu = FrameStats.Of(record.Pairs.Select(p => p.Cpu));
+        BenchReport.Note($"{key}: {record.Pairs.Count} bare runs paired with our frames before each, ratios " +
+            string.Join(" ", record.Pairs.Select(p => $"{p.Cpu / Math.Max(1e-6, p.Bare):0.00}")));
+        BenchReport.Figure($"{key}.cpu.paired.p50", cpu.P50, "ms", ratios.P50, "bare-raylib-cpu-paired");
+        BenchReport.Figure($"{key}.cpu-without-player.paired.p50", FrameStats.Of(record.Pairs.Select(p => p.Own)).P50, "ms", own.P50, "bare-raylib-cpu-paired");
     }
 
     const int WorstChangesSplit = 3;
