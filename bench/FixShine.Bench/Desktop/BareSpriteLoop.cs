@@ -34,6 +34,9 @@ public sealed unsafe class BareSpriteLoop : IDisposable
         _regionLoc = Raylib.GetShaderLocation(_shader, "region");
     }
 
+    /// <summary>When set, each present is split into the rasteriser's part and the copy (see <see cref="PresentSplit"/>).</summary>
+    public PresentSplit? Split { get; init; }
+
     /// <summary>Per-frame (CPU before EndDrawing, whole frame) in ms; the CPU part on the given clock (default: wall).</summary>
     public static List<(double Cpu, double Frame)> Run(DrawList list, SpriteLibrary library, float scale, Font font, int warmup, int frames,
         Func<double>? cpuClock = null)
@@ -77,7 +80,8 @@ public sealed unsafe class BareSpriteLoop : IDisposable
         Raylib.EndBlendMode();
         var cpu = (cpuClock?.Invoke() ?? _clock.Elapsed.TotalMilliseconds) - cpuStart;
         var presentCpu = ThreadCpu.ProcessMs();
-        Raylib.EndDrawing();
+        if (Split != null) Split.Bare.Add(Split.Present());
+        else Raylib.EndDrawing();
         return (cpu, _clock.Elapsed.TotalMilliseconds - start, ThreadCpu.ProcessMs() - presentCpu);
     }
 

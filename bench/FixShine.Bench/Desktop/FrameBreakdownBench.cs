@@ -13,7 +13,9 @@ namespace FixShine.Bench.Desktop;
 /// game and bare alternated in one process. Flags: --size 540|1080, --scenes A,B (default: the car's),
 /// --frames N (timed frames per block, default 120; more for a profiler to sample), --rounds N (blocks, default 8),
 /// --gc-log (why the collector ran in the timed frames, and what was allocated), --jit-log (what any
-/// thread compiled in them).
+/// thread compiled in them), --split-present (each present split into the rasteriser's part and the copy,
+/// with the rasteriser's threads' run and wait times), --shade-split (at each block's end, how much of what is
+/// shaded is clear or hidden under later opaque pixels).
 /// </summary>
 public static class FrameBreakdownBench
 {
@@ -24,6 +26,7 @@ public static class FrameBreakdownBench
     static int Frames = 120, Rounds = 8;
     static GcLog? Gc;
     static JitLog? Jit;
+    static bool SplitPresents, SplitShading;
     static readonly string[] DefaultScenes =
         { Scenes.MainMenu, Scenes.MainCar1, Scenes.DoorScene, Scenes.Bonnet, Scenes.TyreScene, Scenes.BumberScene, Scenes.BusWash };
 
@@ -45,6 +48,8 @@ public static class FrameBreakdownBench
         if (int.TryParse(Flag("--rounds"), out var rounds) && rounds > 0) Rounds = rounds;
         if (args.Contains("--gc-log")) Gc = new GcLog();
         if (args.Contains("--jit-log")) Jit = new JitLog();
+        SplitPresents = args.Contains("--split-present");
+        SplitShading = args.Contains("--shade-split");
         foreach (var (w, h) in sizes)
             foreach (var scene in scenes)
                 // A scene the auto player leaves at once (the menu's Play) is timed as it waits for the player.
@@ -69,16 +74,19 @@ public static class FrameBreakdownBench
             var shown = new List<string>();
             Play(game, player, Warmup, null);
             if (game.World.Scenes.ActiveName != scene) return false;
+            // Found once the rasteriser has started its threads, in the first frames.
+            var split = SplitPresents ? new PresentSplit(RasterThreads.Find()) : null;
             ReportOverdraw($"frame.{width}.{scene}", DrawList.Capture(game.World, game.View, game.Catalog), game, width, height);
             for (int round = 0; round < Rounds && game.World.Scenes.ActiveName == scene; round++)
             {
                 rounds.Add((ours.Frame.Count, bare.Count));
                 Play(game, player, SkipAfterTurn, null);
-                Play(game, player, Frames, ours, scene);
+                Play(game, player, Frames, ours, scene, split);
                 // The bare loop draws what the scene showed at the block's end: a scene draws more as it goes on.
                 var list = DrawList.Capture(game.World, game.View, game.Catalog);
                 shown.Add($"{Overdraw.Of(list, game.Catalog.Library, game.Textures.RasterScale, width, height).Shaded:0.00}");
-                using var loop = new BareSpriteLoop(list, game.Catalog.Library, game.Textures.RasterScale, game.Text.Font);
+                if (SplitShading) ShadeSplit.Print($"frame.{width}.{scene} block {round}", list, game.Catalog.Library, game.Textures.RasterScale, width, height);
+                using var loop = new BareSpriteLoop(list, game.Catalog.Library, game.Textures.RasterScale, game.Text.Font) { Split = split };
                 for (int f = 0; f < BareWarmup + Frames; f++)
                     if (loop.Frame(ThreadCpu.Ms) is var timing && f >= BareWarmup) bare.Add(timing);
             }
@@ -89,6 +97,7 @@ public static class FrameBreakdownBench
                 BenchReport.Note($"frame.{width}.{scene} compiled in the timed frames ({compiled.Count}): " + string.Join(", ", compiled.GroupBy(n => n).OrderByDescending(g => g.Count()).Take(12).Select(g => g.Key)));
             if (Gc?.Take() is var (collections, allocations)) BenchReport.Note($"frame.{width}.{scene} collections: {collections}; sampled allocations: {allocations}");
             FrameTailReport.Print($"frame.{width}.{scene}", ours, bare, rounds, SlowestShown);
+            split?.Report($"frame.{width}.{scene}");
             return true;
         }
         finally { BenchGame.CloseWindow(); }
@@ -96,7 +105,7 @@ public static class FrameBreakdownBench
 
     // The window loop's own order, with each part timed on the main thread's CPU clock; a frame
     // after the scene was left (the auto player finished it) is not one of the scene's.
-    static void Play(BenchGame game, AutoPlayer? player, int frames, Part? into, string? scene = null)
+    static void Play(BenchGame game, AutoPlayer? player, int frames, Part? into, string? scene = null, PresentSplit? split = null)
     {
         var collections = Enumerable.Range(0, 3).Select(GC.CollectionCount).ToArray();
         if (Gc != null) Gc.On = into != null;
@@ -118,7 +127,8 @@ public static class FrameBreakdownBench
             var t3 = ThreadCpu.Ms();
             var pf2 = PageFaults.OfThread();
             var (beforePresent, presentCpu) = (System.Diagnostics.Stopwatch.GetTimestamp(), ThreadCpu.ProcessMs());
-            Raylib.EndDrawing();
+            if (split != null && into != null) split.Ours.Add(split.Present());
+            else Raylib.EndDrawing();
             if (into == null) continue;
             into.Present.Add(System.Diagnostics.Stopwatch.GetElapsedTime(beforePresent).TotalMilliseconds);
             into.PresentCpu.Add(ThreadCpu.ProcessMs() - presentCpu);
