@@ -14,6 +14,11 @@ public static class QuadDrawer
     public static void Quad(in TextureRegion region, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color color,
         bool flipX = false, bool flipY = false)
     {
+        if (region.Bands is { } bands && Upright(bl, br, tr, tl))
+        {
+            Banded(region, bands, tl, br, color, flipX, flipY);
+            return;
+        }
         var (u0, v0, u1, v1) = region.Uv;
         if (flipX) (u0, u1) = (u1, u0);
         if (flipY) (v0, v1) = (v1, v0);
@@ -31,6 +36,37 @@ public static class QuadDrawer
         Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(br.X, br.Y);
         Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // Bands meet on shared rows, exactly only where those rows are level on screen: a turned sprite keeps one quad.
+    static bool Upright(Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl) =>
+        tl.Y == tr.Y && bl.Y == br.Y && tl.X == bl.X && tr.X == br.X;
+
+    /// <summary>An upright sprite as its bands (<see cref="DrawnBand"/>): the same texel under every pixel as the whole quad.</summary>
+    static void Banded(in TextureRegion region, DrawnBand[] bands, Vector2 tl, Vector2 br, Color color, bool flipX, bool flipY)
+    {
+        var (u0, v0, u1, v1) = region.Uv;
+        // Raster fractions to screen, flips mirrored; one expression per axis, so shared rows land alike.
+        float X(float f) => tl.X + (br.X - tl.X) * (flipX ? 1 - f : f);
+        float Y(float f) => tl.Y + (br.Y - tl.Y) * (flipY ? 1 - f : f);
+        Rlgl.SetTexture(region.Texture.Id);
+        foreach (var band in bands)
+        {
+            // Corners in the whole quad's own order (the side of tl first), so a flip keeps the winding.
+            var (fx0, fx1) = flipX ? (band.Right, band.Left) : (band.Left, band.Right);
+            var (fy0, fy1) = flipY ? (band.Bottom, band.Top) : (band.Top, band.Bottom);
+            float x0 = X(fx0), x1 = X(fx1), y0 = Y(fy0), y1 = Y(fy1);
+            float s0 = u0 + fx0 * (u1 - u0), s1 = u0 + fx1 * (u1 - u0), t0 = v0 + fy0 * (v1 - v0), t1 = v0 + fy1 * (v1 - v0);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.Normal3f(0, 0, 1);
+            Rlgl.TexCoord2f(s0, t0); Rlgl.Vertex2f(x0, y0);
+            Rlgl.TexCoord2f(s0, t1); Rlgl.Vertex2f(x0, y1);
+            Rlgl.TexCoord2f(s1, t1); Rlgl.Vertex2f(x1, y1);
+            Rlgl.TexCoord2f(s1, t0); Rlgl.Vertex2f(x1, y0);
+            Rlgl.End();
+        }
         Rlgl.SetTexture(0);
     }
 

@@ -126,7 +126,7 @@ internal sealed unsafe class AtlasSet : IDisposable
         // A wholly clear sprite keeps one clear texel.
         var drawn = new Rectangle(x0, y0, Math.Max(1, x1 - x0), Math.Max(1, y1 - y0));
         var fill = new SoloFill(id, image, authored, NewTexture((int)drawn.Width, (int)drawn.Height), FinishSolo)
-            { Drawn = drawn, Margins = ClearMargins.Of(bounds, image.Width, image.Height), IsOpaque = Opacity.IsOpaque(image) };
+            { Drawn = drawn, Margins = ClearMargins.Of(bounds, image.Width, image.Height), Bands = DrawnBand.Of(image, bounds), IsOpaque = Opacity.IsOpaque(image) };
         _filling.Add(fill);
         return fill;
     }
@@ -138,7 +138,7 @@ internal sealed unsafe class AtlasSet : IDisposable
         _solo[fill.Id] = fill.Texture;
         var whole = new Rectangle(-fill.Drawn.X, -fill.Drawn.Y, fill.Image.Width, fill.Image.Height);
         _regions[fill.Id] = new TextureRegion(fill.Texture, whole, fill.Authored, false)
-            { Margins = fill.Margins, IsOpaque = fill.IsOpaque, Bytes = (long)fill.Texture.Width * fill.Texture.Height * RasterImage.BytesPerPixel };
+            { Margins = fill.Margins, Bands = fill.Bands, IsOpaque = fill.IsOpaque, Bytes = (long)fill.Texture.Width * fill.Texture.Height * RasterImage.BytesPerPixel };
         // Its pixels are on the GPU now: the raster's pages go back at once.
         fill.Image.Dispose();
     }
@@ -173,7 +173,7 @@ internal sealed unsafe class AtlasSet : IDisposable
             ArrayPool<byte>.Shared.Return(padded);
         }
         return new TextureRegion(page.Texture, new Rectangle(x + Extrude - x0, y + Extrude - y0, image.Width, image.Height), authored, false)
-            { Margins = ClearMargins.Of(bounds, image.Width, image.Height), IsOpaque = Opacity.IsOpaque(image), Bytes = (long)dw * dh * RasterImage.BytesPerPixel };
+            { Margins = ClearMargins.Of(bounds, image.Width, image.Height), Bands = DrawnBand.Of(image, bounds), IsOpaque = Opacity.IsOpaque(image), Bytes = (long)dw * dh * RasterImage.BytesPerPixel };
     }
 
     static Texture2D NewPage(int height) => NewTexture(PageSize, height);

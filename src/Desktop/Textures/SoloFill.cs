@@ -32,6 +32,7 @@ public sealed unsafe class SoloFill
     /// <summary>The part of the raster the texture holds: the rest is clear.</summary>
     internal Rectangle Drawn { get; init; }
     internal ClearMargins Margins { get; init; }
+    internal DrawnBand[]? Bands { get; init; }
     internal bool IsOpaque { get; init; }
     /// <summary>Every row is in (or its set went away and took the texture with it).</summary>
     public bool Done { get; private set; }

@@ -1,0 +1,64 @@
+using System.Numerics;
+using FixShine.Assets;
+using FixShine.Desktop.Rendering;
+using FixShine.Desktop.Textures;
+using Raylib_cs;
+
+namespace FixShine.Desktop.Tests.Smoke;
+
+/// <summary>A big sparse sprite drawn as its bands shows the same pixels as one whole quad.</summary>
+[Collection(RaylibWindowCollection.Name)]
+public class DrawnBandPixelTests
+{
+    // Soft-edged shapes far apart on a big canvas: a band too narrow or a seam drawn twice shows.
+    const string Svg = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"256\" height=\"256\">" +
+        "<circle cx=\"50\" cy=\"48\" r=\"33.5\" fill=\"#3a8fd0\" opacity=\"0.8\"/>" +
+        "<rect x=\"150.5\" y=\"120\" width=\"70\" height=\"40.5\" rx=\"9\" fill=\"#f2b233\" opacity=\"0.7\"/>" +
+        "<ellipse cx=\"200\" cy=\"215\" rx=\"30\" ry=\"18\" fill=\"#e0504a\"/></svg>";
+
+    // Centre, size in pixels, turn in degrees (a turned one keeps its one quad), flips.
+    static readonly (Vector2 At, float Size, float Degrees, bool FlipX, bool FlipY)[] Placements =
+    {
+        (new(130, 130), 256, 0, false, false),
+        (new(400.3f, 140.6f), 231.7f, 0, true, false),
+        (new(140.5f, 400), 190.2f, 0, false, true),
+        (new(395, 395.25f), 263.9f, 0, true, true),
+        (new(270, 270), 120, 25, false, false),
+    };
+
+    [SkippableFact]
+    public void Banded_quads_show_the_pixels_of_whole_ones_flipped_and_scaled()
+    {
+        var why = Display.Unavailable();
+        Skip.If(why != null, $"Drawn band pixel test skipped: {why}");
+        using var sprites = new TempDir();
+        Directory.CreateDirectory(Path.Combine(sprites.Path, "t"));
+        File.WriteAllText(Path.Combine(sprites.Path, "t", "spots.svg"), Svg);
+        var catalog = new SpriteCatalog(new SpriteLibrary(sprites.Path, null));
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(540, 540, "drawn band test");
+        try
+        {
+            using var textures = new TextureCache(catalog, 1f);
+            var region = textures.Get("t/spots");
+            Assert.True(region.Bands is { Length: > 1 }, "the sprite was cut into bands");
+            var banded = Shot(region);
+            var whole = Shot(region with { Bands = null, Margins = default });
+            var worst = banded.Zip(whole, (a, b) => Math.Abs(a - b)).Max();
+            Assert.True(worst <= 2, $"a pixel differs by {worst}/255");
+            Assert.True(banded.Count(b => b != 0) > 20_000, "the sprites drew");
+        }
+        finally { Raylib.CloseWindow(); }
+    }
+
+    static byte[] Shot(TextureRegion region) => ScreenBytes.Shot(() =>
+    {
+        foreach (var (at, size, degrees, flipX, flipY) in Placements)
+        {
+            var m = Matrix3x2.CreateScale(size / 2) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(at);
+            Vector2 P(float x, float y) => Vector2.Transform(new Vector2(x, y), m);
+            QuadDrawer.Quad(region, P(-1, 1), P(1, 1), P(1, -1), P(-1, -1), Color.White, flipX, flipY);
+        }
+    });
+}
