@@ -27,37 +27,30 @@ public static class BusBackScene
     {
         var (m, camera) = BusSceneKit.Start<BusBackManager>(scene, L.CameraSize);
         camera.transform.position = L.CameraAt;
-        m.mainCamera = camera;
-        Sounds(m);
-        BackBodyBuilder.Build(scene, m);
-        BackToolsBuilder.Build(scene, m);
+        var sounds = Sounds(m);
+        var body = BackBodyBuilder.Build(scene, m);
+        var tools = BackToolsBuilder.Build(scene, m, body.Patches);
 
         var canvas = Ui.Canvas(scene);
         var (first, second) = BusBars.Add(canvas, new[] { ("Window", Hammers.Sprite) },
             new[] { ("Brush", "tools/brush"), ("Paint", ToolKind.BusPaintSpray.Sprite) });
-        m.bar = new[] { first.Rect, second.Rect };
-        (m.hammerFill, m.hammerTick) = (first.Bars[0].Fill, first.Bars[0].Tick);
-        (m.brushProgress, m.brushTick) = (second.Bars[0].Fill, second.Bars[0].Tick);
-        (m.sprayProgress, m.sprayTick) = (second.Bars[1].Fill, second.Bars[1].Tick);
-
         var apply = new Action[] { m.ApplyNumberPlate, m.ApplyLight, m.ApplyBoard };
-        m.upgradeOption = Panels.Select((p, i) => BusUpgradePanels.Add(canvas, p, _ => apply[i](), m)).ToArray();
+        var options = Panels.Select((p, i) => BusUpgradePanels.Add(canvas, p, _ => apply[i](), m)).ToArray();
 
-        m.endPanel = BusSceneKit.Ending(canvas, m, message: "The back looks brand new!").End.Panel;
-        BackSteps.Bind(InstructionLines.Add(canvas, first, second), m, Panels);
+        var ending = BusSceneKit.Ending(canvas, m, message: "The back looks brand new!");
+        BackSteps.Bind(InstructionLines.Add(canvas, first, second), body, tools, Panels, options, ending);
         var fx = BusSceneKit.Celebration(scene, m.gameObject, L.WindowAt, L.BackAt, L.BackAt);
-        (m.star, m.starMist, m.particleAud, m.particleAud1) = (fx.Star1, fx.StarMist, fx.Small, fx.Big);
+        var shared = new BusUpgradeParts(camera, new[] { first.Rect, second.Rect }, options, body.Flash, ending, fx, sounds.Zoom, sounds.Swipe);
+        BackBinding.Bind(m, shared, sounds, body, tools, (first, second));
         Shots(m);
     }
 
-    static void Sounds(BusBackManager m)
+    static BackSounds Sounds(BusBackManager m)
     {
         var o = m.gameObject;
-        m.swipAud = BusSceneKit.Sound(o, "swipAud", Clips.Swipe);
-        m.zoomAud = BusSceneKit.Sound(o, "zoomAud", Clips.Whoosh);
-        m.mirrorAud = BusSceneKit.Sound(o, "mirrorAud", Clips.Hammer);
-        m.mirrorDropAud = BusSceneKit.Sound(o, "mirrorDropAud", Clips.GlassBreak);
-        m.plateFixAud = BusSceneKit.Sound(o, "plateFixAud", Clips.Fix);
+        return new BackSounds(BusSceneKit.Sound(o, "swipAud", Clips.Swipe), BusSceneKit.Sound(o, "zoomAud", Clips.Whoosh),
+            BusSceneKit.Sound(o, "mirrorAud", Clips.Hammer), BusSceneKit.Sound(o, "mirrorDropAud", Clips.GlassBreak),
+            BusSceneKit.Sound(o, "plateFixAud", Clips.Fix));
     }
 
     /// <summary>A picture of each phase, a moment after the player starts it.</summary>

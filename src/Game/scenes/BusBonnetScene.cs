@@ -28,42 +28,32 @@ public static class BusBonnetScene
     {
         var (m, camera) = BusSceneKit.Start<BusBonnetManager>(scene, L.CameraSize);
         camera.transform.position = L.CameraAt;
-        m.mainCamera = camera;
-        Sounds(m);
-        FrontBodyBuilder.Build(scene, m);
-        FrontToolsBuilder.Build(scene, m);
+        var sounds = Sounds(m);
+        var body = FrontBodyBuilder.Build(scene, m);
+        var tools = FrontToolsBuilder.Build(scene, m, body);
 
         var canvas = Ui.Canvas(scene);
         var (first, second) = BusBars.Add(canvas,
             new[] { ("Bonnet", Hammers.Sprite), ("Pliers", "tools/pliers"), ("Bumper", "busfront/thumb_bumper_1") },
             new[] { ("Light", "busfront/thumb_light_1"), ("Glass", Hammers.Sprite) });
-        m.bar = new[] { first.Rect, second.Rect };
-        (m.bonnetFill, m.bonnetTick) = (first.Bars[0].Fill, first.Bars[0].Tick);
-        (m.plassFill, m.plassTick) = (first.Bars[1].Fill, first.Bars[1].Tick);
-        (m.bumperFill, m.bumperTick) = (first.Bars[2].Fill, first.Bars[2].Tick);
-        (m.lightFill, m.lightTick) = (second.Bars[0].Fill, second.Bars[0].Tick);
-        (m.hammerFill, m.hammerTick) = (second.Bars[1].Fill, second.Bars[1].Tick);
-
         var apply = new Action<int>[] { m.ApplyLightStyle, _ => m.ApplyBoard(), m.ApplyBumper, m.ApplyPlateStyle };
-        m.upgradeOption = Panels.Select((p, i) => BusUpgradePanels.Add(canvas, p, apply[i], m)).ToArray();
+        var options = Panels.Select((p, i) => BusUpgradePanels.Add(canvas, p, apply[i], m)).ToArray();
 
-        m.endPanel = BusSceneKit.Ending(canvas, m, message: "The front shines like new!").End.Panel;
-        FrontSteps.Bind(InstructionLines.Add(canvas, first, second), m, Panels);
+        var ending = BusSceneKit.Ending(canvas, m, message: "The front shines like new!");
+        FrontSteps.Bind(InstructionLines.Add(canvas, first, second), tools, Panels, options, ending);
         var fx = BusSceneKit.Celebration(scene, m.gameObject, L.WindscreenAt, L.GrillAt, L.CameraAt);
-        (m.star, m.starMist, m.particleAud, m.particleAud1) = (fx.Star1, fx.StarMist, fx.Small, fx.Big);
+        var shared = new BusUpgradeParts(camera, new[] { first.Rect, second.Rect }, options, body.Flash, ending, fx, sounds.Zoom, sounds.Swipe);
+        FrontBinding.Bind(m, shared, sounds, body, tools, (first, second));
         Shots(m);
     }
 
-    static void Sounds(BusBonnetManager m)
+    static FrontSounds Sounds(BusBonnetManager m)
     {
         var o = m.gameObject;
-        m.swipAud = BusSceneKit.Sound(o, "swipAud", Clips.Swipe);
-        m.zoomAud = BusSceneKit.Sound(o, "zoomAud", Clips.Whoosh);
-        m.newSwip = BusSceneKit.Sound(o, "newSwip", Clips.Whoosh);
-        m.fixBump = BusSceneKit.Sound(o, "fixBump", Clips.Knock);
-        m.mirrorAud = BusSceneKit.Sound(o, "mirrorAud", Clips.Hammer);
-        m.mirrorDropAud = BusSceneKit.Sound(o, "mirrorDropAud", Clips.GlassBreak);
-        m.fixingAud = BusSceneKit.Sound(o, "fixingAud", Clips.Fix);
+        return new FrontSounds(BusSceneKit.Sound(o, "swipAud", Clips.Swipe), BusSceneKit.Sound(o, "zoomAud", Clips.Whoosh),
+            BusSceneKit.Sound(o, "newSwip", Clips.Whoosh), BusSceneKit.Sound(o, "fixBump", Clips.Knock),
+            BusSceneKit.Sound(o, "mirrorAud", Clips.Hammer), BusSceneKit.Sound(o, "mirrorDropAud", Clips.GlassBreak),
+            BusSceneKit.Sound(o, "fixingAud", Clips.Fix));
     }
 
     /// <summary>A picture of each phase, a moment after the player starts it.</summary>

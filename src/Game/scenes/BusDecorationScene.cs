@@ -37,33 +37,28 @@ public static class BusDecorationScene
     static void Build(Scene scene)
     {
         var (m, camera) = BusSceneKit.Start<BusDecoration>(scene, BusDecoration.WholeSize);
-        m.mainCamera = camera;
         WorldSprites.Add(scene, "Backdrop", BusSprites.Backdrop, new Vector2(0f, GroundY + BackdropTyreLine * BackdropScale), BackdropOrder)
             .transform.localScale = new Vector2(BackdropScale);
         var (bus, dress) = BusSceneKit.StandingBus(scene, BusAt, BusScale, Scenes.BusDecoration);
         // It stands: the new wheels do not roll.
         foreach (var wheel in dress.Tyres.SelectMany(t => t.Children)) wheel.GetComponent<Animator>()!.enabled = false;
-        BusDecorBuilder.Dress(m, bus, dress);
-        foreach (var (at, size) in BusDecorCatalog.Framings) { m.camPos.Add(at); m.orth.Add(size); }
+        var dressing = BusDecorBuilder.Dress(bus, dress);
 
         var canvas = Ui.Canvas(scene);
         var ending = BusSceneKit.Ending(canvas, m, message: "The bus looks brand new!");
-        m.endPanel = ending.End.Panel;
-        Panels(canvas, m, bus);
+        var bars = Panels(canvas, m, bus);
         Finale(scene, ending.End.Panel);
 
         var fx = BusSceneKit.Celebration(scene, m.gameObject, BusAt, BusAt, BusAt);
-        (m.star, m.starMist, m.particleAud, m.particleAud1) = (fx.Star1, fx.StarMist, fx.Small, fx.Big);
-        m.shineAud = BusSceneKit.Sound(m.gameObject, "shineAud", Clips.Sparkle);
-        m.colorAud = BusSceneKit.Sound(m.gameObject, "colorAud", Clips.Spray);
-        m.remainAud = BusSceneKit.Sound(m.gameObject, "remainAud", Clips.Pop);
-        m.swipAud = BusSceneKit.Sound(m.gameObject, "swipAud", Clips.Swipe);
+        var o = m.gameObject;
+        var sounds = new BusDecorSounds(BusSceneKit.Sound(o, "shineAud", Clips.Sparkle), BusSceneKit.Sound(o, "colorAud", Clips.Spray),
+            BusSceneKit.Sound(o, "remainAud", Clips.Pop), BusSceneKit.Sound(o, "swipAud", Clips.Swipe));
+        BusDecorBinding.Bind(m, camera, dressing, bars, ending, fx, sounds);
     }
 
     /// <summary>The car's decoration trays with the bus's options; a pick's sparkle goes to the part its panel dresses.</summary>
-    static void Panels(GameObject canvas, BusDecoration m, GameObject bus)
+    static DecorBars Panels(GameObject canvas, BusDecoration m, GameObject bus)
     {
-        (m.selected, m.unselected) = (DecorPanelsBuilder.SelectedFrame, DecorPanelsBuilder.UnselectedFrame);
         Image? mirrorThumb = null;
         var picks = new Action<int>[] { i => { m.Color(i); RepaintMirror(m, mirrorThumb!, DecorCatalog.Paints[i]); }, m.Roof, m.Rim, m.Sticker, m.Mirror, _ => m.Light() };
         var aimed = picks.Select((pick, k) => (Action<int>)(i =>
@@ -79,15 +74,14 @@ public static class BusDecorationScene
             bar.anchoredPosition = bar.anchoredPosition with { Y = BusDecoration.PanelDownY };
         }
         mirrorThumb = bars.Bars[BusDecorCatalog.MirrorPanel].gameObject.FindChild($"Option{BusDecorCatalog.PaintedMirror}/Picture")!.GetComponent<Image>();
-        m.decorBar.AddRange(bars.Bars);
-        m.box.AddRange(bars.Frames);
-        m.nextBtn = bars.Next;
         // The dressed bus on its own, once the camera has drawn back and before the end panel covers it.
         var finished = ScreenshotLater.Add(m.gameObject, "finished", FinishedShot, new Engine.Events.SceneEvent());
+        var last = bars.Bars.Count - 1;
         bars.Next.gameObject.GetComponent<Engine.Ui.Button>()!.onClick.AddListener(() =>
         {
-            if (m.itemNo == m.decorBar.Count - 1) finished.Trigger();
+            if (m.itemNo == last) finished.Trigger();
         });
+        return bars;
     }
 
     /// <summary>The mirror in the body's colour follows a new paint, on the bus if it is fitted and on its thumbnail.</summary>

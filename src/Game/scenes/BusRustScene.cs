@@ -19,7 +19,6 @@ public static class BusRustScene
     static void Build(Scene scene)
     {
         var (m, camera) = BusSceneKit.Start<BusRustManager>(scene, BusSurfaceManager.WholeSize);
-        var parts = BusHalvesBuilder.Build(scene, m, camera, Layout);
-        (m.sander, m.rust, m.rustScratch, m.rustScratch1) = (parts.Tool.Tool, parts.SurfaceObject, parts.Coat.Surface, parts.Coat.Card);
+        BusHalvesBinding.Rust(m, camera, BusHalvesBuilder.Build(scene, m, Layout));
     }
 }

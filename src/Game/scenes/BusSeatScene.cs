@@ -27,34 +27,22 @@ public static class BusSeatScene
     {
         var (m, camera) = BusSceneKit.Start<BusSeatManager>(scene, SeatLayout.CameraSize, Interior);
         camera.transform.position = SeatLayout.CameraAt;
-        m.mainCamera = camera;
         var parts = SeatPartsBuilder.Build(scene, m);
-        var tools = SeatToolsBuilder.Build(scene, m, parts.Spring);
-        var seams = SeatStitchBuilder.Build(scene, m);
+        var tools = SeatToolsBuilder.Build(scene, m, parts);
+        var seams = SeatStitchBuilder.Build(scene, m, parts.Patch, tools.Bag.Tool);
 
         var canvas = Ui.Canvas(scene);
         var clean = BarPanels.Captioned(canvas, "CleanBars", 0f, ("Trash", "busseat/trash_chips"), ("Dust", "tools/blower"), ("Vacuum", "tools/vacuum"));
         var fix = BarPanels.Captioned(canvas, "FixBars", WaitingPanelX, ("Insects", "busseat/roach"), ("Pliers", "tools/pliers"), ("Cutter", "tools/cutter"));
         var sew = BarPanels.Captioned(canvas, "SewBars", WaitingPanelX, ("Stitches", "tools/cotton_bag"));
-        m.bar = new[] { clean.Rect, fix.Rect, sew.Rect };
-        (m.grabageFill, m.grabageTick) = (clean.Bars[0].Fill, clean.Bars[0].Tick);
         Task(parts.Dust, clean.Bars[1], m.BlowerComplete);
         Task(parts.Dirt, clean.Bars[2], m.VaccumeComplete);
-        (m.insectFill, m.insectTick) = (fix.Bars[0].Fill, fix.Bars[0].Tick);
-        (m.plassFill, m.plassTick) = (fix.Bars[1].Fill, fix.Bars[1].Tick);
-        (m.cutterFill, m.cutterTick) = (fix.Bars[2].Fill, fix.Bars[2].Tick);
-        (m.cottonFill, m.cottonTick) = (sew.Bars[0].Fill, sew.Bars[0].Tick);
 
-        m.endPanel = BusSceneKit.Ending(canvas, m, "Bonus job done!", "A bonus job: the seat is good as new!").End.Panel;
-        m.star = EndPanelBuilder.Sparkle(scene, SeatLayout.PatchAt);
-        m.starMist = EndPanelBuilder.StarMist(scene, SeatLayout.PatchAt);
-        m.trashSwip1 = BusSceneKit.Sound(m.gameObject, "trashSwip1", Clips.Pop);
-        m.insectAud = BusSceneKit.Sound(m.gameObject, "insectAud", Clips.Insect);
-        m.swipAud = BusSceneKit.Sound(m.gameObject, "swipAud", Clips.Whoosh);
-        m.particleAud = BusSceneKit.Sound(m.gameObject, "particleAud", Clips.Sparkle);
-        m.particleAud1 = BusSceneKit.Sound(m.gameObject, "particleAud1", Clips.Success);
-        SeatSteps.Bind(InstructionLines.Add(canvas, clean, fix, sew), m);
-        Shots(m, tools, seams);
+        var ending = BusSceneKit.Ending(canvas, m, "Bonus job done!", "A bonus job: the seat is good as new!");
+        var fx = SeatEffects.Build(scene, m.gameObject);
+        SeatSteps.Bind(InstructionLines.Add(canvas, clean, fix, sew), parts, tools, seams, ending);
+        SeatBinding.Bind(m, camera, parts, tools, seams, (clean, fix, sew), ending, fx);
+        Shots(m, tools, seams.Seams);
     }
 
     /// <summary>A coat cleared by a tool: its bar follows it, and once clear the step goes on.</summary>

@@ -28,30 +28,21 @@ public static class BusThingScene
     {
         var (m, camera) = BusSceneKit.Start<BusThingManager>(scene, BusThingManager.WholeSize);
         camera.transform.position = new Vector2(BusThingManager.WholeX, CameraY);
-        m.mainCam = camera;
         var backdrop = WorldSprites.Add(scene, "Backdrop", "buscargo/backdrop", new Vector2(0f, GroundY + BackdropGroundDrop * BackdropScale), BackdropOrder);
         backdrop.transform.localScale = new Vector2(BackdropScale);
 
         var (bus, dress) = BusSceneKit.StandingBus(scene, BusAt, BusScale, Scenes.BusThing);
         // The close-up heap stands in for the bus's own.
         dress.Cargo.SetActive(false);
-        m.objParent = bus;
         var heap = CargoBuilder.Build(scene, m.gameObject, BusAt, BusScale, m.RemoveThing);
-        (m.obj, m.objHand, m.objRemoveAnim, m.objPar, m.objParAud) = (heap.Items, heap.Hints, heap.Removals, heap.Bursts, heap.Sounds);
 
         var canvas = Ui.Canvas(scene);
         var ending = BusSceneKit.Ending(canvas, m, message: "The roof is clear!");
-        m.endPanel = ending.End.Panel;
         var bars = CargoBar.Build(canvas, m.LoadingNext);
-        (m.taskFill, m.taskTick, m.bar, m.bottomBar) = (bars.Fill, bars.Tick, new[] { bars.Panel.Rect }, bars.Bottom);
-        CargoSteps.Bind(InstructionLines.Add(canvas, bars.Panel), m);
+        CargoSteps.Bind(InstructionLines.Add(canvas, bars.Panel), heap, bars, ending);
 
         var fx = BusSceneKit.Celebration(scene, m.gameObject, heap.Items[0].transform.position, heap.Items[^1].transform.position, BusAt);
-        (m.star, m.starMist, m.particleAud, m.particleAud1) = (fx.Star1, fx.StarMist, fx.Small, fx.Big);
-        m.zoomAud = BusSceneKit.Sound(m.gameObject, "zoomAud", Clips.Whoosh);
-        m.objSwip = BusSceneKit.Sound(m.gameObject, "objSwip", Clips.Swipe);
-        m.swipAud = BusSceneKit.Sound(m.gameObject, "swipAud", Clips.Swipe);
-        m.carAud = BusSceneKit.Sound(m.gameObject, "carAud", Clips.Engine);
+        CargoBinding.Bind(m, camera, bus, heap, ending, bars, fx, CargoSounds.Add(m.gameObject));
 
         ScreenshotLater.Add(m.gameObject, "heap", 1.9f);
         ScreenshotLater.Add(m.gameObject, "cleared", 3.4f, heap.Items[^1].GetComponent<Toolkit.ClickAction>()!.onClick);

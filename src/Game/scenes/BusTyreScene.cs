@@ -22,21 +22,17 @@ public static class BusTyreScene
     static void Build(Scene scene)
     {
         var (bus, camera) = BusSceneKit.Start<BusTyreManager>(scene, BusTyre.CameraSize);
-        bus.tuning = BusTyre.Tuning;
-        bus.mainCamera = camera;
         // Opens on the wheel, as the chain comes back to it.
         camera.transform.position = new Vector2(BusTyre.Tuning.WheelCameraX, 0f);
         WorldSprites.Add(scene, "Backdrop", "buswheel/backdrop", BusTyre.BackdropAt, BackdropOrder);
-        bus.BusUpper = scene.CreateObject("BusUpper");
-        bus.BusUpper.transform.position = new Vector2(0f, BusTyre.BodyRestY);
-        WorldSprites.Add(bus.BusUpper, "Body", "buswheel/body", BusTyre.BodyOffset, BodyOrder);
+        var upper = scene.CreateObject("BusUpper");
+        upper.transform.position = new Vector2(0f, BusTyre.BodyRestY);
+        WorldSprites.Add(upper, "Body", "buswheel/body", BusTyre.BodyOffset, BodyOrder);
 
         var canvas = Ui.Canvas(scene);
         var panel = BusSceneKit.TaskBar(canvas, "Tyre", WheelArt.Bus.NewTyre);
-        var bar = panel.Bars[0];
-        (bus.tyreFill, bus.tyreTick) = (bar.Fill, bar.Tick);
         var ending = BusSceneKit.Ending(canvas, bus, message: "New tyres on the bus!");
-        (bus.endPanel, bus.loadingPanel) = (ending.End.Panel, ending.Loading.gameObject);
+        BusTyreBinding.Bind(bus, camera, upper, panel.Bars[0], ending);
         TyreChainBuilder.Build(scene, bus, BusTyre.Wheel, bus.CleanBus);
         TyreSteps.Bind(InstructionLines.Add(canvas, panel), bus, "bus");
 

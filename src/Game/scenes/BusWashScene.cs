@@ -19,8 +19,7 @@ public static class BusWashScene
     static void Build(Scene scene)
     {
         var (m, camera) = BusSceneKit.Start<BusWashManager>(scene, BusSurfaceManager.WholeSize);
-        var parts = BusHalvesBuilder.Build(scene, m, camera, Layout);
-        (m.waterGun, m.Dirt, m.dirtScratch, m.dirtScratch1) = (parts.Tool.Tool, parts.SurfaceObject, parts.Coat.Surface, parts.Coat.Card);
-        m.zoomAud = BusSceneKit.Sound(m.gameObject, "zoomAud", Clips.Whoosh);
+        var parts = BusHalvesBuilder.Build(scene, m, Layout);
+        BusHalvesBinding.Wash(m, camera, parts, BusSceneKit.Sound(m.gameObject, "zoomAud", Clips.Whoosh));
     }
 }

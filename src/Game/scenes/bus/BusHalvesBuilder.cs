@@ -1,4 +1,5 @@
 using System.Numerics;
+using FixShine.Engine.Audio;
 using FixShine.Engine.Core;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
@@ -18,8 +19,9 @@ namespace FixShine.Game.SceneBuilders.Bus;
 public sealed record BusHalvesLayout(string Scene, string SurfaceName, string SurfaceSprite, BusLayer Layer, int? TyresUnder,
     string ToolName, ToolKind Tool, Vector2 ToolRest, Vector2 HintSwipe, string Message, (string Front, string Back) Lines);
 
-/// <summary>The pieces the controller's own fields take: the tool, the surface object and its coat.</summary>
-public sealed record BusHalvesParts(ToolParts Tool, GameObject SurfaceObject, ScratchCoat Coat);
+/// <summary>The built halves scene: the tool and its drag hint, the surface object and its coat, the ending, the celebrations and the hand-over sound.</summary>
+public sealed record BusHalvesParts(ToolParts Tool, GameObject DragHint, GameObject SurfaceObject, ScratchCoat Coat, BusEnding Ending,
+    BusCelebration Celebration, AudioSource Swipe);
 
 /// <summary>
 /// The two-half surface scenes (the wash and the rust removal): the garage, the whole bus in view,
@@ -46,9 +48,9 @@ public static class BusHalvesBuilder
             .Concat(Tools.Sprites(layout.Tool)).Concat(BarPanels.Sprites).Concat(ProgressBars.Sprites)
             .Concat(BusSceneKit.Sprites).Distinct();
 
-    public static BusHalvesParts Build(Scene scene, BusSurfaceManager m, Camera camera, BusHalvesLayout layout)
+    /// <param name="m">The controller whose steps the tool, the surface and the ending call.</param>
+    public static BusHalvesParts Build(Scene scene, BusSurfaceManager m, BusHalvesLayout layout)
     {
-        m.mainCamera = camera;
         var backdrop = WorldSprites.Add(scene, "Backdrop", BusSprites.Backdrop, BackdropAt, BackdropOrder);
         backdrop.transform.localScale = new Vector2(BackdropScale);
 
@@ -69,31 +71,30 @@ public static class BusHalvesBuilder
         task.OnTaskComp.AddListener(m.WashComplete);
 
         var handAt = layout.ToolRest with { X = m.Values.FirstToolX };
-        m.DragIndi = DragHints.Add(scene, "DragIndi", handAt, handAt + layout.HintSwipe);
-        m.DragIndi.SetActive(false);
-        var tool = Tools.Add(scene, layout.ToolName, layout.Tool, layout.ToolRest, m.DragIndi, sortingOrder: ToolOrder);
+        var hint = DragHints.Add(scene, "DragIndi", handAt, handAt + layout.HintSwipe);
+        hint.SetActive(false);
+        var tool = Tools.Add(scene, layout.ToolName, layout.Tool, layout.ToolRest, hint, sortingOrder: ToolOrder);
         tool.Drag.onClick.AddListener(m.WaterGun);
 
         ScreenshotLater.Add(m.gameObject, "first-half", 2.5f, tool.Drag.onClick);
         ScreenshotLater.Add(m.gameObject, "half-done", 0.3f, task.onMidTask);
         ScreenshotLater.Add(m.gameObject, "second-half", 6f, task.onMidTask);
 
-        m.endPanel = BusSceneKit.Ending(canvas, m, message: layout.Message).End.Panel;
-        Lines(InstructionLines.Add(canvas, panel), m, tool, task, layout.Lines);
+        var ending = BusSceneKit.Ending(canvas, m, message: layout.Message);
+        Lines(InstructionLines.Add(canvas, panel), ending, tool, task, layout.Lines);
         var fx = BusSceneKit.Celebration(scene, m.gameObject,
             BusAt with { X = BusSurfaceManager.RightHalfX }, BusAt with { X = BusSurfaceManager.LeftHalfX }, BusAt);
-        (m.star1, m.star2, m.starMist, m.particleAud, m.particleAud1) = (fx.Star1, fx.Star2, fx.StarMist, fx.Small, fx.Big);
-        m.swipAud = BusSceneKit.Sound(m.gameObject, "swipAud", Clips.Swipe);
-        return new BusHalvesParts(tool, surface, coat);
+        var swipe = BusSceneKit.Sound(m.gameObject, "swipAud", Clips.Swipe);
+        return new BusHalvesParts(tool, hint, surface, coat, ending, fx, swipe);
     }
 
     /// <summary>The line on each half: the back half's once the surface has passed its mid mark and the tool is back.</summary>
-    static void Lines(InstructionLine line, BusSurfaceManager m, ToolParts tool, Cleaner task, (string Front, string Back) lines)
+    static void Lines(InstructionLine line, BusEnding ending, ToolParts tool, Cleaner task, (string Front, string Back) lines)
     {
         var pastMid = false;
         task.onMidTask.AddListener(() => pastMid = true);
         line.WhileTool(tool.Drag, lines.Front)
             .When(() => pastMid && tool.Drag.enabled, lines.Back)
-            .HiddenWhile(() => m.endPanel.activeInHierarchy || m.loadingPanel.activeInHierarchy);
+            .HiddenWhile(ending.Over);
     }
 }

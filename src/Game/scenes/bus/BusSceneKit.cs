@@ -12,7 +12,11 @@ using FixShine.Game.Shell;
 namespace FixShine.Game.SceneBuilders.Bus;
 
 /// <summary>A bus scene's built ending: the end panel (continue counts the level), the loading panel home and the back button.</summary>
-public sealed record BusEnding(EndPanel End, Loading Loading, Button Back);
+public sealed record BusEnding(EndPanel End, Loading Loading, Button Back)
+{
+    /// <summary>True while the end or the loading panel is up (the instruction line hides then).</summary>
+    public bool Over() => End.Panel.activeInHierarchy || Loading.gameObject.activeInHierarchy;
+}
 
 /// <summary>The celebrations a bus scene plays: two sparkles, the big star mist, and their small and big sounds.</summary>
 public sealed record BusCelebration(ParticleEffect Star1, ParticleEffect Star2, ParticleEffect StarMist, AudioSource Small, AudioSource Big);
@@ -46,7 +50,7 @@ public static class BusSceneKit
     /// <summary>
     /// The canvas's back button, end panel and loading panel, bound to the scene's ending: continue
     /// runs <see cref="IBusSceneEnding.LoadingNext"/>, the full panel <see cref="IBusSceneEnding.Next"/>,
-    /// the back button <see cref="IBusSceneEnding.Back"/>. The caller gives its controller the loading panel.
+    /// the back button <see cref="IBusSceneEnding.Back"/>. The scene's binding gives its controller the panels.
     /// </summary>
     public static BusEnding Ending(GameObject canvas, IBusSceneEnding m, string heading = "Well done!", string message = "The bus looks great!")
     {
@@ -55,14 +59,6 @@ public static class BusSceneKit
         var loading = LoadingPanelBuilder.Loading(canvas, leadsTo: Scenes.MainCar1);
         loading.Onfill.AddListener(m.Next);
         return new BusEnding(end, loading, back);
-    }
-
-    /// <summary>The ending of a scene whose controller is a <see cref="BusSceneManager"/>, its loading panel given to it.</summary>
-    public static BusEnding Ending(GameObject canvas, BusSceneManager m, string heading = "Well done!", string message = "The bus looks great!")
-    {
-        var ending = Ending(canvas, (IBusSceneEnding)m, heading, message);
-        m.loadingPanel = ending.Loading.gameObject;
-        return ending;
     }
 
     /// <summary>The sparkles at two world points, the star mist over the whole bus, and their sounds on the manager.</summary>

@@ -13,57 +13,67 @@ using L = FixShine.Game.SceneBuilders.BusBack.BackLayout;
 
 namespace FixShine.Game.SceneBuilders.BusBack;
 
+/// <summary>Each worn patch's primer coat, the filler brushed onto it, and its scratch marks, patch by patch.</summary>
+public sealed record BackPatches(ScratchCoat[] Paint, ScratchCoat[] Filler, SpriteRenderer[] Marks)
+{
+    /// <summary>The brushed filler and the scratch marks go together, leaving smooth primer to spray.</summary>
+    public GameObject[] Splashes => Filler.Select(c => c.Surface.gameObject).Concat(Marks.Select(s => s.gameObject)).ToArray();
+}
+
+/// <summary>The built back: the window, the patches, the polish haze, the dirt, the sticker, the loose plate and the hidden rear upgrades.</summary>
+public sealed record BackBody(WindowParts Window, BackPatches Patches, ScratchCoat Haze, ScratchCoat Dirt, ScratchCoat Sticker,
+    SpriteRenderer Plate, SpriteRenderer[] Lights, SpriteRenderer Board, GameObject Flash);
+
 /// <summary>The bus back close-up: the bay, the back with its sticker, dirt, cracked window, worn patches, loose plate and dull film, and the rear upgrades hidden on their mounts.</summary>
 public static class BackBodyBuilder
 {
     const float MidMark = 0.45f, DoneMark = 0.85f, FillerDone = 0.15f;
     const float StickerBrush = 0.45f, DirtBrush = 0.8f, PatchBrush = 0.4f, HazeBrush = 0.8f;
     const float HandScale = 1.2f;
+    /// <summary>What the loose plate becomes once fixed.</summary>
+    public const string NewPlate = "busback/plate_new";
 
     public static IEnumerable<string> Sprites =>
         new[] { "busback/backdrop", "busback/back", "busback/sticker", "busback/dirt", "busback/plate_old",
-            "busback/plate_new", "busback/light", "busback/board", "busback/flash", "busback/haze" }
+            NewPlate, "busback/light", "busback/board", "busback/flash", "busback/haze" }
         .Concat(L.Window.Sprites).Concat(WindowBuilder.ToolSprites)
         .Concat(new[] { 1, 2 }.SelectMany(i => new[] { $"busback/patch_worn_{i}", $"busback/scratches_{i}", $"busback/filler_{i}" }));
 
-    public static void Build(Scene scene, BusBackManager m)
+    /// <param name="m">The controller whose steps the coats, the window and the plate call.</param>
+    public static BackBody Build(Scene scene, BusBackManager m)
     {
         WorldSprites.Add(scene, "Backdrop", "busback/backdrop", L.BackdropAt, L.BackdropOrder).transform.localScale = new Vector2(L.BackdropScale);
         WorldSprites.Add(scene, "Back", "busback/back", L.BackAt, L.BodyOrder);
-        Window(scene, m);
-        Patches(scene, m);
+        var window = Window(scene, m);
+        var patches = Patches(scene, m);
 
         var haze = Coat(scene, "shineScratch", L.BackAt, "busback/haze", L.BackSize, HazeBrush, L.HazeOrder, null, m.ShineComplete);
-        (m.shineScratch, m.shineScratch1) = haze;
         var dirt = Coat(scene, "dirtScratch", L.BackAt, "busback/dirt", L.BackSize, DirtBrush, L.DirtOrder, m.WashMid, m.WashComplete);
-        (m.dirtScratch, m.dirtScratch1, m.Dirt) = (dirt.Surface, dirt.Card, dirt.Surface.gameObject);
         var sticker = Coat(scene, "sticker", L.StickerAt, "busback/sticker", L.StickerSize, StickerBrush, L.StickerOrder, m.SpatulaMid, m.StickerComplete);
-        (m.StickerScratch, m.StickerScratch1, m.sticker) = (sticker.Surface, sticker.Card, sticker.Surface.gameObject);
 
-        m.numberPlate = WorldSprites.Add(scene, "numberPlate", "busback/plate_old", L.PlateLoose, L.PartOrder);
-        m.numberPlate.transform.localRotation = L.PlateLooseTurn;
-        m.numberPlateSp = "busback/plate_new";
-        BusTapTargets.Arm(m.numberPlate.gameObject, L.PlateSize, m.FixNumberPlate);
-        m.light = L.LightAt.Select((at, i) => Hidden(scene, "light" + i, "busback/light", at)).ToArray();
-        m.board = Hidden(scene, "board", "busback/board", L.BoardAt);
-        m.flash = WorldSprites.Add(scene, "flash", "busback/flash", L.BoardAt, L.PartOrder + 1).gameObject;
-        m.flash.SetActive(false);
+        var plate = WorldSprites.Add(scene, "numberPlate", "busback/plate_old", L.PlateLoose, L.PartOrder);
+        plate.transform.localRotation = L.PlateLooseTurn;
+        BusTapTargets.Arm(plate.gameObject, L.PlateSize, m.FixNumberPlate);
+        var lights = L.LightAt.Select((at, i) => Hidden(scene, "light" + i, "busback/light", at)).ToArray();
+        var board = Hidden(scene, "board", "busback/board", L.BoardAt);
+        var flash = WorldSprites.Add(scene, "flash", "busback/flash", L.BoardAt, L.PartOrder + 1).gameObject;
+        flash.SetActive(false);
+        return new BackBody(window, patches, haze, dirt, sticker, plate, lights, board, flash);
     }
 
     /// <summary>The cracked window, the hammer and the new pane to drag in, from the shared window builder.</summary>
-    static void Window(Scene scene, BusBackManager m)
+    static WindowParts Window(Scene scene, BusBackManager m)
     {
         var w = WindowBuilder.Build(scene, L.Window, new WindowBuilder.Orders(L.GlassOrder, L.SlotOrder, L.ToolOrder, L.PaneOrder),
             BusClips.Strike, m.HammerHit, m.WindowFix);
-        (m.piecesPar, m.mirrorPiece, m.hitArea, m.MHand, m.hammerHit) = (w.PiecesParent, w.Pieces, w.HitArea, w.Hands, w.HammerHit);
-        (m.hammer, m.planMirror, m.brokenPiece) = (w.Hammer, w.NewGlass, L.Window.ShardSprite);
         // The hit area answers only once the hammer step arms it.
-        m.hitArea.enabled = false;
-        foreach (var hand in m.MHand) hand.transform.localScale = new Vector2(HandScale);
+        w.HitArea.enabled = false;
+        foreach (var hand in w.Hands) hand.transform.localScale = new Vector2(HandScale);
+        return w;
     }
 
     /// <summary>Each patch: the worn primer to spray away, its scratch marks, and the filler brushed on from nothing.</summary>
-    static void Patches(Scene scene, BusBackManager m)
+    static BackPatches Patches(Scene scene, BusBackManager m)
     {
         var paint = new List<ScratchCoat>();
         var filler = new List<ScratchCoat>();
@@ -83,13 +93,7 @@ public static class BackBodyBuilder
             task.OnTaskComp.AddListener(brushed[i]);
             filler.Add(coat);
         }
-        m.paintScratch = paint.Select(c => c.Surface).ToArray();
-        m.paintScratch1 = paint.Select(c => c.Card).ToArray();
-        m.paintSplashScratch = filler.Select(c => c.Surface).ToArray();
-        m.paintSplashScratch1 = filler.Select(c => c.Card).ToArray();
-        // The brushed filler and the scratch marks go together, leaving smooth primer to spray.
-        m.paintSplash = filler.Select(c => c.Surface.gameObject).Concat(marks.Select(s => s.gameObject)).ToArray();
-        m.scratches = marks.ToArray();
+        return new BackPatches(paint.ToArray(), filler.ToArray(), marks.ToArray());
     }
 
     /// <summary>An erase coat whose task reports its mid mark (when given) and its end.</summary>

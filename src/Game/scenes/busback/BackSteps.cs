@@ -1,4 +1,4 @@
-using FixShine.Game.Bus;
+using FixShine.Engine.Ui;
 using FixShine.Game.SceneBuilders.Bus;
 using FixShine.Game.Toolkit;
 
@@ -7,17 +7,18 @@ namespace FixShine.Game.SceneBuilders.BusBack;
 /// <summary>What the back scene's instruction line says at each step, in step order.</summary>
 public static class BackSteps
 {
-    public static void Bind(InstructionLine line, BusBackManager m, IReadOnlyList<BusUpgradePanel> panels)
+    public static void Bind(InstructionLine line, BackBody body, BackTools tools, IReadOnlyList<BusUpgradePanel> panels,
+        IReadOnlyList<RectTransform> options, BusEnding ending)
     {
-        line.WhileTool(m.spatula, "Scrape off the old sticker")
-            .WhileTool(m.waterGun, "Hose off the dirt")
-            .WhileAnyShown(m.MHand, "Knock out the cracked glass")
-            .WhileShown(m.planMirror, "Drag in the new window")
-            .WhileAnyTool(m.brush, "Brush paint on the scratches")
-            .WhileAnyTool(m.paintSpray, "Spray the patches")
-            .WhileShown(m.numberPlateHand, "Fix the loose plate")
-            .WhileUp(panels, m.upgradeOption)
-            .WhileTool(m.spray, "Polish the back")
-            .HiddenWhile(() => m.endPanel.activeInHierarchy || m.loadingPanel.activeInHierarchy);
+        line.WhileTool(tools.Spatula, "Scrape off the old sticker")
+            .WhileTool(tools.WaterGun, "Hose off the dirt")
+            .WhileAnyShown(body.Window.Hands, "Knock out the cracked glass")
+            .WhileShown(body.Window.NewGlass, "Drag in the new window")
+            .WhileAnyTool(tools.Brushes, "Brush paint on the scratches")
+            .WhileAnyTool(tools.PaintSprays, "Spray the patches")
+            .WhileShown(tools.PlateHint, "Fix the loose plate")
+            .WhileUp(panels, options)
+            .WhileTool(tools.Polish, "Polish the back")
+            .HiddenWhile(ending.Over);
     }
 }

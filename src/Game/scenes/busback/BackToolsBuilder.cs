@@ -8,6 +8,10 @@ using L = FixShine.Game.SceneBuilders.BusBack.BackLayout;
 
 namespace FixShine.Game.SceneBuilders.BusBack;
 
+/// <summary>The built tools in step order, their drag hint, the patches' and the plate's tap hints.</summary>
+public sealed record BackTools(GameObject DragHint, GameObject Spatula, GameObject WaterGun, GameObject[] Brushes, GameObject[] PaintSprays,
+    GameObject[] PatchHints, GameObject PlateHint, GameObject Polish);
+
 /// <summary>The bus back's tools: spatula, water gun, hammer, two brushes, two spray cans in the bus's paint, the polish spray; and their hints.</summary>
 public static class BackToolsBuilder
 {
@@ -18,33 +22,33 @@ public static class BackToolsBuilder
         Tools.Sprites(ToolKind.Spatula, ToolKind.WaterGun, ToolKind.Brush, ToolKind.BusPaintSpray, ToolKind.PolishSpray)
             .Append(HandHints.Sprite);
 
-    public static void Build(Scene scene, BusBackManager m)
+    /// <param name="m">The controller whose steps the tools call.</param>
+    /// <param name="patches">The patches whose filler fills from each brush's first stroke.</param>
+    public static BackTools Build(Scene scene, BusBackManager m, BackPatches patches)
     {
-        m.DragIndi = DragHints.Add(scene, "DragIndi", L.StickerAt, L.StickerAt + Swipe, HandScale);
-        m.DragIndi.SetActive(false);
-        m.spatula = Tool(scene, m, "spatula", ToolKind.Spatula, L.SpatulaWait, m.Spatula);
-        m.waterGun = Tool(scene, m, "waterGun", ToolKind.WaterGun, L.WaterGunWait, m.WaterGun);
-
+        var hint = DragHints.Add(scene, "DragIndi", L.StickerAt, L.StickerAt + Swipe, HandScale);
+        hint.SetActive(false);
+        GameObject Tool(string name, ToolKind kind, Vector2 rest, Action held)
+        {
+            var tool = Tools.Add(scene, name, kind, rest, hint, ToolScale, ToolHeld, sortingOrder: L.ToolOrder);
+            Tools.ReportHeld(tool);
+            tool.Drag.onClick.AddListener(held);
+            return tool.Tool;
+        }
+        var spatula = Tool("spatula", ToolKind.Spatula, L.SpatulaWait, m.Spatula);
+        var waterGun = Tool("waterGun", ToolKind.WaterGun, L.WaterGunWait, m.WaterGun);
 
         Action[] brushed = { m.Brush1, m.Brush2 }, painted = { m.Paint1, m.Paint2 };
-        m.brush = L.BrushWait.Select((at, i) =>
+        var brushes = L.BrushWait.Select((at, i) =>
         {
-            var brush = Tool(scene, m, "brush" + i, ToolKind.Brush, at, brushed[i]);
-            brush.GetComponent<DragControl>()!.onClick.AddListener(m.paintSplashScratch[i].gameObject.GetComponent<Restoring>()!.StartFill);
+            var brush = Tool("brush" + i, ToolKind.Brush, at, brushed[i]);
+            brush.GetComponent<DragControl>()!.onClick.AddListener(patches.Filler[i].Surface.gameObject.GetComponent<Restoring>()!.StartFill);
             return brush;
         }).ToArray();
-        m.paintSpray = L.BrushWait.Select((at, i) => Tool(scene, m, "paintSpray" + i, ToolKind.BusPaintSpray, at, painted[i])).ToArray();
-        m.indi = L.PatchAt.Select((at, i) => Hint(scene, "indi" + i, at)).ToArray();
-        m.numberPlateHand = Hint(scene, "numberPlateHand", L.PlateLoose);
-        m.spray = Tool(scene, m, "spray", ToolKind.PolishSpray, L.SprayWait, m.SprayBottle);
-    }
-
-    static GameObject Tool(Scene scene, BusBackManager m, string name, ToolKind kind, Vector2 rest, Action held)
-    {
-        var tool = Tools.Add(scene, name, kind, rest, m.DragIndi, ToolScale, ToolHeld, sortingOrder: L.ToolOrder);
-        Tools.ReportHeld(tool);
-        tool.Drag.onClick.AddListener(held);
-        return tool.Tool;
+        var sprays = L.BrushWait.Select((at, i) => Tool("paintSpray" + i, ToolKind.BusPaintSpray, at, painted[i])).ToArray();
+        var patchHints = L.PatchAt.Select((at, i) => Hint(scene, "indi" + i, at)).ToArray();
+        var plateHint = Hint(scene, "numberPlateHand", L.PlateLoose);
+        return new BackTools(hint, spatula, waterGun, brushes, sprays, patchHints, plateHint, Tool("spray", ToolKind.PolishSpray, L.SprayWait, m.SprayBottle));
     }
 
     static GameObject Hint(Scene scene, string name, Vector2 at)

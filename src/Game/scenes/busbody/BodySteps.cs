@@ -1,4 +1,4 @@
-using FixShine.Game.Bus;
+using FixShine.Game.SceneBuilders.Bus;
 using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.SceneBuilders.BusBody;
@@ -6,13 +6,13 @@ namespace FixShine.Game.SceneBuilders.BusBody;
 /// <summary>What the body scene's instruction line says at each step, in step order.</summary>
 public static class BodySteps
 {
-    public static void Bind(InstructionLine line, BusBodyManager m)
+    public static void Bind(InstructionLine line, BodyTools tools, BusEnding ending)
     {
-        line.WhileShown(m.hammerHand, "Hammer out the dent")
-            .WhileTool(m.rustRemover, "Grind off the rust")
-            .WhileTool(m.brush, "Brush cement into the hole")
-            .WhileTool(m.sponge, "Smooth the cement")
-            .WhileTool(m.spray, "Paint the patch")
-            .HiddenWhile(() => m.endPanel.activeInHierarchy || m.loadingPanel.activeInHierarchy);
+        line.WhileShown(tools.Hammer.Hint, "Hammer out the dent")
+            .WhileTool(tools.RustRemover, "Grind off the rust")
+            .WhileTool(tools.Brush, "Brush cement into the hole")
+            .WhileTool(tools.Sponge, "Smooth the cement")
+            .WhileTool(tools.Spray, "Paint the patch")
+            .HiddenWhile(ending.Over);
     }
 }

@@ -8,6 +8,10 @@ using FixShine.Game.SceneBuilders.Decor;
 
 namespace FixShine.Game.SceneBuilders.BusDecor;
 
+/// <summary>The dressed bus: its body and dress, the roofs and their gloss, the rims, the sticker and mirror layers, and each panel's shine.</summary>
+public sealed record BusDecorDressing(SpriteRenderer Body, BusDress Dress, IReadOnlyList<GameObject> Roofs, IReadOnlyList<GameObject> RoofShines,
+    IReadOnlyList<SpriteRenderer> Rims, SpriteRenderer Sticker, SpriteRenderer Mirror, IReadOnlyList<GameObject> Shines);
+
 /// <summary>
 /// What the decoration puts on a built bus: the roofs and their gloss, a rim face on every new
 /// wheel, the sticker and mirror layers (empty until picked), and a shine over each panel's part.
@@ -33,29 +37,25 @@ public static class BusDecorBuilder
     static readonly float[] ShineRadius = { 1.6f, 1.2f, 0.6f, 2.4f, 0.3f, 0.3f };
     static readonly int[] ShineBurst = { 24, 18, 12, 30, 10, 10 };
 
-    /// <summary>Dresses the bus for the decoration and gives the controller its options, layers and shines.</summary>
-    public static void Dress(BusDecoration m, GameObject bus, BusDress dress)
+    /// <summary>Dresses the bus for the decoration: its roofs and their gloss, the new wheels' rims, the sticker and mirror layers, a shine per panel.</summary>
+    public static BusDecorDressing Dress(GameObject bus, BusDress dress)
     {
         var body = dress.Bus.body;
         var order = body.sortingOrder;
-        (m.bus, m.light, m.board, m.plate) = (body, dress.Light, dress.Board, dress.Plate);
         var panels = BusDecorCatalog.Panels;
-        m.colorCollection.AddRange(panels[BusDecorCatalog.PaintPanel].Dressed);
-        m.rimCollection.AddRange(panels[BusDecorCatalog.RimPanel].Dressed);
-        m.stickerCollection.AddRange(panels[BusDecorCatalog.StickerPanel].Dressed);
-        m.mirrorCollection.AddRange(panels[BusDecorCatalog.MirrorPanel].Dressed);
-        var roofs = panels[BusDecorCatalog.RoofPanel].Dressed;
-        for (int i = 0; i < roofs.Count; i++)
+        var (roofs, shines) = (new List<GameObject>(), new List<GameObject>());
+        var looks = panels[BusDecorCatalog.RoofPanel].Dressed;
+        for (int i = 0; i < looks.Count; i++)
         {
-            m.roofCollection.Add(Hidden(bus, "Roof" + (i + 1), roofs[i], Vector2.Zero, order + RoofOrder));
-            m.roofShine.Add(Hidden(bus, "RoofShine" + (i + 1), BusDecorCatalog.RoofShines[i], Vector2.Zero, order + RoofShineOrder));
+            roofs.Add(Hidden(bus, "Roof" + (i + 1), looks[i], Vector2.Zero, order + RoofOrder));
+            shines.Add(Hidden(bus, "RoofShine" + (i + 1), BusDecorCatalog.RoofShines[i], Vector2.Zero, order + RoofShineOrder));
         }
-        foreach (var wheel in dress.Tyres[NewWheels].Children)
-            m.rim.Add(WorldSprites.Add(wheel, "Rim", null, Vector2.Zero, order + RimOrder));
-        m.sticker = WorldSprites.Add(bus, "Sticker", null, Vector2.Zero, order + StickerOrder);
-        m.mirror = WorldSprites.Add(bus, "Mirror", null, MirrorAt, order + MirrorOrder);
-        for (int k = 0; k < PartSpots.Count; k++)
-            m.shineAnim.Add(SparkleOnShow.Holder(bus, panels[k].Name + "Shine", null, ShineRadius[k], ShineBurst[k], PartSpots[k]));
+        var rims = dress.Tyres[NewWheels].Children.Select(wheel => WorldSprites.Add(wheel, "Rim", null, Vector2.Zero, order + RimOrder)).ToList();
+        var sticker = WorldSprites.Add(bus, "Sticker", null, Vector2.Zero, order + StickerOrder);
+        var mirror = WorldSprites.Add(bus, "Mirror", null, MirrorAt, order + MirrorOrder);
+        var partShines = Enumerable.Range(0, PartSpots.Count)
+            .Select(k => SparkleOnShow.Holder(bus, panels[k].Name + "Shine", null, ShineRadius[k], ShineBurst[k], PartSpots[k])).ToList();
+        return new BusDecorDressing(body, dress, roofs, shines, rims, sticker, mirror, partShines);
     }
 
     /// <summary>Where panel k's part is in the world, for the pick sparkle.</summary>

@@ -1,4 +1,4 @@
-using FixShine.Game.Bus;
+using FixShine.Engine.Ui;
 using FixShine.Game.SceneBuilders.Bus;
 using FixShine.Game.Toolkit;
 
@@ -7,16 +7,17 @@ namespace FixShine.Game.SceneBuilders.BusFront;
 /// <summary>What the front scene's instruction line says at each step, in step order.</summary>
 public static class FrontSteps
 {
-    public static void Bind(InstructionLine line, BusBonnetManager m, IReadOnlyList<BusUpgradePanel> panels)
+    public static void Bind(InstructionLine line, FrontTools tools, IReadOnlyList<BusUpgradePanel> panels, IReadOnlyList<RectTransform> options,
+        BusEnding ending)
     {
-        line.WhileShown(m.bonnetHand, "Hammer out the dents")
-            .WhileShown(m.plassHand, "Cut the wire ties")
-            .WhileShown(m.boumperHand, "Knock off the old bumper")
-            .WhileShown(m.lightHand, "Fix the headlight")
-            .WhileAnyShown(m.MHand, "Knock out the cracked glass")
-            .WhileTool(m.foam, "Foam the grill")
-            .WhileTool(m.sponge, "Sponge the grill clean")
-            .WhileUp(panels, m.upgradeOption)
-            .HiddenWhile(() => m.endPanel.activeInHierarchy || m.loadingPanel.activeInHierarchy);
+        line.WhileShown(tools.BonnetHint, "Hammer out the dents")
+            .WhileShown(tools.Pliers.Hint, "Cut the wire ties")
+            .WhileShown(tools.BumperHint, "Knock off the old bumper")
+            .WhileShown(tools.LightHint, "Fix the headlight")
+            .WhileAnyShown(tools.GlassHints, "Knock out the cracked glass")
+            .WhileTool(tools.Foam.Tool, "Foam the grill")
+            .WhileTool(tools.Sponge, "Sponge the grill clean")
+            .WhileUp(panels, options)
+            .HiddenWhile(ending.Over);
     }
 }

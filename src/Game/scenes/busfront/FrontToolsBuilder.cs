@@ -11,6 +11,13 @@ using L = FixShine.Game.SceneBuilders.BusFront.FrontLayout;
 
 namespace FixShine.Game.SceneBuilders.BusFront;
 
+/// <summary>The pliers with their cutting clip and their tap hint.</summary>
+public sealed record FrontPliers(GameObject Pliers, Animator Cut, GameObject Hint);
+
+/// <summary>The built tools in step order with their hints: the tapped hammers and pliers, the glass hammer and where it strikes, the foam and the sponge.</summary>
+public sealed record FrontTools(HammerRig Bonnet, GameObject BonnetHint, HammerRig Bumper, GameObject BumperHint, FrontPliers Pliers,
+    GameObject LightHint, GameObject GlassHammer, Vector2[] GlassHits, GameObject[] GlassHints, GameObject DragHint, ToolParts Foam, GameObject Sponge);
+
 /// <summary>The bus front's tools: the bonnet and bumper hammers and the pliers that are tapped, the glass hammer, the foam bottle and the sponge.</summary>
 public static class FrontToolsBuilder
 {
@@ -22,37 +29,35 @@ public static class FrontToolsBuilder
     public static IEnumerable<string> Sprites =>
         Hammers.Sprites.Append("tools/pliers").Concat(Tools.Sprites(ToolKind.FoamBottle, ToolKind.Sponge)).Append(HandHints.Sprite);
 
-    public static void Build(Scene scene, BusBonnetManager m)
+    /// <param name="m">The controller whose steps the tools call.</param>
+    /// <param name="body">The front: the pliers cut its wire ties, the foam fills its grill.</param>
+    public static FrontTools Build(Scene scene, BusBonnetManager m, FrontBody body)
     {
         var bonnet = TapHammer(scene, "bonnetHammer", L.BonnetHammerY, BusBonnetManager.BonnetHammerX, L.DentAt, m.Bonnet, m.DuntFix);
-        (m.bonnetHammer, m.bonnetHitAnim) = (bonnet.Hammer, bonnet.Animator);
-        m.bonnetHand = Hint(scene, "bonnetHand", new Vector2(BusBonnetManager.BonnetHammerX, L.BonnetHammerY) + HeadOfHammer);
+        var bonnetHint = Hint(scene, "bonnetHand", new Vector2(BusBonnetManager.BonnetHammerX, L.BonnetHammerY) + HeadOfHammer);
 
         var bumper = TapHammer(scene, "bumperHammer", L.BumperHammerY, BusBonnetManager.BumperHammerX, BumperSpots, m.Bumper, () => m.fixBump.Play());
-        (m.bumperHammer, m.bumperHitAnim) = (bumper.Hammer, bumper.Animator);
-        m.boumperHand = Hint(scene, "boumperHand", new Vector2(BusBonnetManager.BumperHammerX, L.BumperHammerY) + HeadOfHammer);
+        var bumperHint = Hint(scene, "boumperHand", new Vector2(BusBonnetManager.BumperHammerX, L.BumperHammerY) + HeadOfHammer);
 
-        Pliers(scene, m);
-        m.lightHand = Hint(scene, "lightHand", L.BrokenLightAt);
+        var pliers = Pliers(scene, m, body.PliersHolder);
+        var lightHint = Hint(scene, "lightHand", L.BrokenLightAt);
 
         var glass = Hammers.Add(scene, "hammer", L.GlassHammerWait, L.HammerHead, L.ToolOrder);
-        m.hammer = glass.Hammer;
-        m.hammer.SetActive(true);
-        m.hammerHit = L.PieceAt.Select(at => at + Hammers.HeadToGrip * L.HammerHead).ToArray();
-        m.MHand = new[] { Hint(scene, "MHand0", L.PieceAt[0]), Hint(scene, "MHand1", L.PieceAt[3]) };
+        glass.Hammer.SetActive(true);
+        var hits = L.PieceAt.Select(at => at + Hammers.HeadToGrip * L.HammerHead).ToArray();
+        var glassHints = new[] { Hint(scene, "MHand0", L.PieceAt[0]), Hint(scene, "MHand1", L.PieceAt[3]) };
 
-        m.dragIndi = DragHints.Add(scene, "dragIndi", L.GrillAt + new Vector2(-1.2f, 0f), L.GrillAt + new Vector2(1.2f, 0f), HandScale);
-        m.dragIndi.SetActive(false);
-        var foam = Tools.Add(scene, "foam", ToolKind.FoamBottle, L.FoamWait, m.dragIndi, sortingOrder: L.ToolOrder);
-        var restoring = m.foamScratch.gameObject.GetComponent<Restoring>()!;
+        var dragHint = DragHints.Add(scene, "dragIndi", L.GrillAt + new Vector2(-1.2f, 0f), L.GrillAt + new Vector2(1.2f, 0f), HandScale);
+        dragHint.SetActive(false);
+        var foam = Tools.Add(scene, "foam", ToolKind.FoamBottle, L.FoamWait, dragHint, sortingOrder: L.ToolOrder);
+        var restoring = body.Foam.Surface.gameObject.GetComponent<Restoring>()!;
         foam.Drag.onClick.AddListener(restoring.StartFill);
         foam.Drag.onClick.AddListener(m.FoamBottle);
-        (m.foam, m.foamSp) = (foam.Tool, foam.Sprite);
         foam.Sprite.color = foam.Sprite.color with { A = 0f };
-        var sponge = Tools.Add(scene, "sponge", ToolKind.Sponge, L.SpongeWait, m.dragIndi, sortingOrder: L.ToolOrder);
+        var sponge = Tools.Add(scene, "sponge", ToolKind.Sponge, L.SpongeWait, dragHint, sortingOrder: L.ToolOrder);
         sponge.Drag.onClick.AddListener(m.Sponge);
-        m.sponge = sponge.Tool;
-        m.sponge.SetActive(false);
+        sponge.Tool.SetActive(false);
+        return new FrontTools(bonnet, bonnetHint, bumper, bumperHint, pliers, lightHint, glass.Hammer, hits, glassHints, dragHint, foam, sponge.Tool);
     }
 
     /// <summary>A hammer the player taps: it comes in along x and then works its spots, one blow each.</summary>
@@ -67,21 +72,21 @@ public static class FrontToolsBuilder
     }
 
     /// <summary>The pliers come in, cut the left wire tie, then the right one, and go back.</summary>
-    static void Pliers(Scene scene, BusBonnetManager m)
+    static FrontPliers Pliers(Scene scene, BusBonnetManager m, GameObject holder)
     {
         var home = new Vector2(BusBonnetManager.PlassX, L.PliersY);
-        m.plass = WorldSprites.Add(scene, "plass", "tools/pliers", new Vector2(L.ToolWaitX, L.PliersY), L.ToolOrder).gameObject;
-        m.plass.transform.localScale = new Vector2(0.8f);
-        var ties = m.plassHolder.Children.Where(c => c.name.StartsWith("Tie")).ToList();
+        var pliers = WorldSprites.Add(scene, "plass", "tools/pliers", new Vector2(L.ToolWaitX, L.PliersY), L.ToolOrder).gameObject;
+        pliers.transform.localScale = new Vector2(0.8f);
+        var ties = holder.Children.Where(c => c.name.StartsWith("Tie")).ToList();
         var cut = new AnimationClip { Name = BusClips.Cut, Length = CutSeconds };
         cut.Position.AddRange(new[] { (0f, home), (0.6f, L.TieLeft), (1.3f, L.TieLeft), (2f, L.TieRight), (2.6f, L.TieRight), (CutSeconds, home) });
         cut.Rotation.AddRange(new[] { (0f, 0f), (0.8f, 14f), (1f, -6f), (1.2f, 0f), (2.2f, 14f), (2.4f, -6f), (2.6f, 0f) });
         cut.Events.Add((1f, () => ties[0].SetActive(false)));
         cut.Events.Add((2.4f, () => ties[1].SetActive(false)));
-        m.plassAnim = m.plass.AddComponent<Animator>();
-        m.plassAnim.AddClip(cut);
-        BusTapTargets.Arm(m.plass, PliersTouch, m.Plass);
-        m.plassHand = Hint(scene, "plassHand", home);
+        var animator = pliers.AddComponent<Animator>();
+        animator.AddClip(cut);
+        BusTapTargets.Arm(pliers, PliersTouch, m.Plass);
+        return new FrontPliers(pliers, animator, Hint(scene, "plassHand", home));
     }
 
     static GameObject Hint(Scene scene, string name, Vector2 at)

@@ -9,8 +9,9 @@ using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.SceneBuilders.BusSeat;
 
-/// <summary>The seat pieces a scene's tools work on: the seat picture, the tear's spring and holder, the dust and dirt, the trash and insects.</summary>
-public sealed record SeatParts(GameObject Spring, ScratchCoat Dust, ScratchCoat Dirt);
+/// <summary>The built seat: the torn patch and its stage pictures, the tear's holder (whole, then cut), spring and outline, the dust and dirt, the trash and its hints, the insects.</summary>
+public sealed record SeatParts(SpriteRenderer Patch, string[] Stages, GameObject Holder, GameObject HolderCut, GameObject Spring, GameObject[] Outlines,
+    ScratchCoat Dust, ScratchCoat Dirt, GameObject[] Trash, GameObject[] TrashHints, GameObject[] Insects);
 
 /// <summary>Builds the interior, the double seat with its torn place, and everything lying on it.</summary>
 public static class SeatPartsBuilder
@@ -26,35 +27,32 @@ public static class SeatPartsBuilder
     public static IEnumerable<string> Sprites => Stages.Concat(Trash).Select(s => Art + s).Concat(Insects)
         .Concat(new[] { "backdrop", "seat", "dust", "dirt", "spring", "spring_outline", "holder", "holder_ready" }.Select(s => Art + s));
 
+    /// <param name="m">The controller whose steps the trash and the insects call.</param>
     public static SeatParts Build(Scene scene, BusSeatManager m)
     {
         WorldSprites.Add(scene, "Backdrop", Art + "backdrop", Vector2.Zero, BackdropOrder);
         WorldSprites.Add(scene, "Seat", Art + "seat", SeatLayout.SeatAt, SeatOrder);
-        m.seatSp = Stages.Select(s => Art + s).ToArray();
-        m.seatPatch = WorldSprites.Add(scene, "seatPatch", m.seatSp[0], SeatLayout.PatchAt, PatchOrder);
-        m.springHolder = WorldSprites.Add(scene, "springHolder", Art + "holder", SeatLayout.PatchAt, HolderOrder).gameObject;
-        m.springHolder1 = WorldSprites.Add(scene, "springHolder1", Art + "holder_ready", SeatLayout.PatchAt, HolderOrder).gameObject;
-        m.springHolder1.SetActive(false);
+        var stages = Stages.Select(s => Art + s).ToArray();
+        var patch = WorldSprites.Add(scene, "seatPatch", stages[0], SeatLayout.PatchAt, PatchOrder);
+        var holder = WorldSprites.Add(scene, "springHolder", Art + "holder", SeatLayout.PatchAt, HolderOrder).gameObject;
+        var holderCut = WorldSprites.Add(scene, "springHolder1", Art + "holder_ready", SeatLayout.PatchAt, HolderOrder).gameObject;
+        holderCut.SetActive(false);
         var spring = WorldSprites.Add(scene, "spring", Art + "spring", SeatLayout.PatchAt, SpringOrder).gameObject;
         var outline = WorldSprites.Add(scene, "springOutline", Art + "spring_outline", SeatLayout.PatchAt, OutlineOrder);
         var pulse = outline.gameObject.AddComponent<Scaling>();
         (pulse.spriteSp, pulse.scaleRange) = (outline.transform, OutlinePulse);
         outline.gameObject.SetActive(false);
-        m.springOutline = new[] { outline.gameObject };
 
         var dirt = ScratchCoats.At(scene, "DirtChair", SeatLayout.DirtAt, Art + "dirt", SeatLayout.DirtSize, DirtBrush, DirtOrder);
         var dust = ScratchCoats.At(scene, "DirtBody", SeatLayout.SeatAt, Art + "dust", SeatLayout.SeatSize, DustBrush, DustOrder);
-        (m.DirtChair, m.chairScratch, m.chairScratch1) = (dirt.Surface.gameObject, dirt.Surface, dirt.Card);
-        (m.DirtBody, m.dirtScratch, m.dirtScratch1) = (dust.Surface.gameObject, dust.Surface, dust.Card);
-        BuildTrash(scene, m);
-        BuildInsects(scene, m);
-        return new SeatParts(spring, dust, dirt);
+        var (trash, hints) = BuildTrash(scene, m);
+        return new SeatParts(patch, stages, holder, holderCut, spring, new[] { outline.gameObject }, dust, dirt, trash, hints, BuildInsects(scene, m));
     }
 
-    static void BuildTrash(Scene scene, BusSeatManager m)
+    static (GameObject[] Items, GameObject[] Hints) BuildTrash(Scene scene, BusSeatManager m)
     {
         var n = SeatLayout.TrashAt.Length;
-        (m.grabage, m.grabageHand) = (new GameObject[n], new GameObject[n]);
+        var (items, hints) = (new GameObject[n], new GameObject[n]);
         for (int i = 0; i < n; i++)
         {
             var index = i;
@@ -64,16 +62,17 @@ public static class SeatPartsBuilder
             item.AddComponent<CircleCollider2D>().radius = TrashTouch;
             item.GetComponent<CircleCollider2D>()!.enabled = false;
             item.AddComponent<ClickAction>().onClick.AddListener(() => m.CleanTrash(index));
-            m.grabage[i] = item;
-            m.grabageHand[i] = HandHints.Add(scene, "grabageHand" + i, SeatLayout.TrashAt[i]);
-            m.grabageHand[i].SetActive(false);
+            items[i] = item;
+            hints[i] = HandHints.Add(scene, "grabageHand" + i, SeatLayout.TrashAt[i]);
+            hints[i].SetActive(false);
         }
+        return (items, hints);
     }
 
-    static void BuildInsects(Scene scene, BusSeatManager m)
+    static GameObject[] BuildInsects(Scene scene, BusSeatManager m)
     {
         var spots = SeatLayout.InsectAt;
-        m.insect = new GameObject[spots.Length];
+        var insects = new GameObject[spots.Length];
         for (int i = 0; i < spots.Length; i++)
         {
             var index = i;
@@ -83,8 +82,8 @@ public static class SeatPartsBuilder
             var sprayed = bug.AddComponent<TriggerAction>();
             sprayed.tagName = Toolkit.Insects.SprayTag;
             sprayed.onTrigger.AddListener(() => m.KillInsect(index));
-            m.insect[i] = bug;
+            insects[i] = bug;
         }
-        m.insectNo = spots.Length;
+        return insects;
     }
 }

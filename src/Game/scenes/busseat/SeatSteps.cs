@@ -1,5 +1,4 @@
-using FixShine.Engine.Core;
-using FixShine.Game.Bus;
+using FixShine.Game.SceneBuilders.Bus;
 using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.SceneBuilders.BusSeat;
@@ -7,18 +6,16 @@ namespace FixShine.Game.SceneBuilders.BusSeat;
 /// <summary>What the seat scene's instruction line says at each step, in step order.</summary>
 public static class SeatSteps
 {
-    public static void Bind(InstructionLine line, BusSeatManager m)
+    public static void Bind(InstructionLine line, SeatParts parts, SeatTools tools, SeatSeams seams, BusEnding ending)
     {
-        line.WhileAnyShown(m.grabageHand, "Pick up the trash")
-            .WhileTool(Drag(m.blower), "Blow the dust off")
-            .WhileTool(Drag(m.vaccume), "Vacuum the seat")
-            .WhileTool(Drag(m.spray), "Spray the bugs")
-            .WhileShown(m.plassHand, "Pull out the spring")
-            .WhileShown(m.cutterHand, "Cut the holder")
-            .WhileShown(m.cottonHand, "Stuff in the cotton")
-            .WhileAnyShown(m.stich, "Sew along the lines")
-            .HiddenWhile(() => m.endPanel.activeInHierarchy || m.loadingPanel.activeInHierarchy);
+        line.WhileAnyShown(parts.TrashHints, "Pick up the trash")
+            .WhileTool(tools.Blower.Drag, "Blow the dust off")
+            .WhileTool(tools.Vacuum.Drag, "Vacuum the seat")
+            .WhileTool(tools.Spray.Drag, "Spray the bugs")
+            .WhileShown(tools.Pliers.Hint, "Pull out the spring")
+            .WhileShown(tools.Cutter.Hint, "Cut the holder")
+            .WhileShown(tools.Bag.Hint, "Stuff in the cotton")
+            .WhileAnyShown(seams.Lines, "Sew along the lines")
+            .HiddenWhile(ending.Over);
     }
-
-    static DragControl Drag(GameObject tool) => tool.GetComponent<DragControl>()!;
 }

@@ -8,6 +8,9 @@ using FixShine.Game.SceneBuilders.Common;
 
 namespace FixShine.Game.SceneBuilders.BusSeat;
 
+/// <summary>The built stuffing and sewing: the tufts in the bag, their places in the tear, the stitch lines and their seams in order, the patch's puff.</summary>
+public sealed record SeatSeams(GameObject[] Cotton, Transform[] Targets, GameObject[] Lines, IReadOnlyList<SeamCheck> Seams, Animator Puff);
+
 /// <summary>
 /// The stuffing and the sewing: the cotton tufts that peek out of the bag and their places in the
 /// tear, and the three stitch lines, each a glowing guide over an area the finger sews along.
@@ -24,17 +27,19 @@ public static class SeatStitchBuilder
     /// <summary>Share of the guide the sewing hint swipes along.</summary>
     const float HintReach = 0.8f;
 
-    /// <summary>The seams, in the order of <see cref="BusSeatManager.stich"/>.</summary>
-    public static IReadOnlyList<SeamCheck> Build(Scene scene, BusSeatManager m)
+    /// <param name="m">The controller whose steps the seams call.</param>
+    /// <param name="patch">The torn patch that puffs as each tuft goes in.</param>
+    /// <param name="cottonBag">The bag that leaves once the tear is stuffed.</param>
+    public static SeatSeams Build(Scene scene, BusSeatManager m, SpriteRenderer patch, GameObject cottonBag)
     {
         var bag = new Vector2(BusSeatManager.CottonBagX, SeatLayout.BagY);
-        m.cottonSp = SeatLayout.CottonInBag.Select((at, i) =>
+        var cotton = SeatLayout.CottonInBag.Select((at, i) =>
         {
             var piece = WorldSprites.Add(scene, "cottonSp" + i, $"busseat/cotton_{i + 1}", bag + at, CottonOrder).gameObject;
             piece.SetActive(false);
             return piece;
         }).ToArray();
-        m.targetPos = SeatLayout.CottonTarget.Select((t, i) =>
+        var targets = SeatLayout.CottonTarget.Select((t, i) =>
         {
             var target = scene.CreateObject("targetPos" + i).transform;
             (target.position, target.localRotation) = (SeatLayout.PatchAt + t.At, t.Turn);
@@ -42,7 +47,7 @@ public static class SeatStitchBuilder
         }).ToArray();
 
         var seams = new List<SeamCheck>();
-        m.stich = SeatLayout.GuideAt.Select((at, i) =>
+        var lines = SeatLayout.GuideAt.Select((at, i) =>
         {
             var line = scene.CreateObject("stich" + i);
             line.transform.position = SeatLayout.PatchAt + at;
@@ -58,12 +63,12 @@ public static class SeatStitchBuilder
         }).ToArray();
 
         // The tufts settle into the filling the moment the stitch lines show, and the empty bag goes.
-        var stuffed = m.stich[0].AddComponent<ShownEvent>();
+        var stuffed = lines[0].AddComponent<ShownEvent>();
         stuffed.onShown.AddListener(m.SeatSetUp);
         stuffed.onShown.AddListener(() =>
         {
-            foreach (var piece in m.cottonSp) piece.SetActive(false);
-            m.cottonBag.transform.TweenMoveX(BusSeatManager.ToolAwayX, BusSeatManager.ToolAwaySeconds);
+            foreach (var piece in cotton) piece.SetActive(false);
+            cottonBag.transform.TweenMoveX(BusSeatManager.ToolAwayX, BusSeatManager.ToolAwaySeconds);
         });
         // The first line shows how to sew: a swipe along its guide, gone with the guide once sewn.
         var first = seams[0].guide!;
@@ -71,10 +76,10 @@ public static class SeatStitchBuilder
         var hint = DragHints.Add(scene, "sewHint", first.transform.position - half, first.transform.position + half);
         hint.transform.SetParent(first.transform);
 
-        m.cottonAnim = m.seatPatch.gameObject.AddComponent<Animator>();
+        var puffing = patch.gameObject.AddComponent<Animator>();
         var puff = new AnimationClip { Name = BusSeatManager.PuffClip, Length = PuffSeconds };
         puff.Scale.AddRange(new[] { (0f, Vector2.One), (PuffSeconds / 2, new Vector2(PuffScale)), (PuffSeconds, Vector2.One) });
-        m.cottonAnim.AddClip(puff);
-        return seams;
+        puffing.AddClip(puff);
+        return new SeatSeams(cotton, targets, lines, seams, puffing);
     }
 }

@@ -10,8 +10,11 @@ using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.SceneBuilders.BusSeat;
 
-/// <summary>The built drag tools, for the scratch tasks and the screenshots.</summary>
-public sealed record SeatTools(ToolParts Blower, ToolParts Vacuum, ToolParts Spray);
+/// <summary>A tool the player touches, with its hand hint and its clip.</summary>
+public sealed record TouchedTool(GameObject Tool, GameObject Hint, Animator? Animator = null);
+
+/// <summary>The built tools: the drag hint and the three drag tools, then the pliers, the cutter and the cotton bag that are touched.</summary>
+public sealed record SeatTools(GameObject DragHint, ToolParts Blower, ToolParts Vacuum, ToolParts Spray, TouchedTool Pliers, TouchedTool Cutter, TouchedTool Bag);
 
 /// <summary>
 /// The seat's tools waiting right of the view: the blower, vacuum and insect spray that the player
@@ -27,30 +30,32 @@ public static class SeatToolsBuilder
     static readonly Vector2 GripOffset = new(0.5f, -0.5f);
     const float GripRadius = 0.8f, BagRadius = 1f;
 
-    public static SeatTools Build(Scene scene, BusSeatManager m, GameObject spring)
+    /// <param name="m">The controller whose steps the tools call.</param>
+    /// <param name="parts">The seat: the pliers draw its spring out and hide its outline.</param>
+    public static SeatTools Build(Scene scene, BusSeatManager m, SeatParts parts)
     {
-        m.dragIndi = DragHints.Add(scene, "dragIndi", Vector2.Zero, SeatLayout.HintSwipe);
-        m.dragIndi.SetActive(false);
-        var blower = Tools.Add(scene, "blower", ToolKind.Blower, new Vector2(SeatLayout.ToolWaitX, SeatLayout.BlowerY), m.dragIndi);
-        var vacuum = Tools.Add(scene, "vaccume", ToolKind.Vacuum, new Vector2(SeatLayout.ToolWaitX, SeatLayout.VacuumY), m.dragIndi, 0.6f, 0.7f);
-        var spray = Tools.Add(scene, "spray", ToolKind.InsectSpray, new Vector2(SeatLayout.ToolWaitX, SeatLayout.SprayY), m.dragIndi, 0.42f, 0.5f);
-        (m.blower, m.vaccume, m.spray) = (blower.Tool, vacuum.Tool, spray.Tool);
+        var hint = DragHints.Add(scene, "dragIndi", Vector2.Zero, SeatLayout.HintSwipe);
+        hint.SetActive(false);
+        var blower = Tools.Add(scene, "blower", ToolKind.Blower, new Vector2(SeatLayout.ToolWaitX, SeatLayout.BlowerY), hint);
+        var vacuum = Tools.Add(scene, "vaccume", ToolKind.Vacuum, new Vector2(SeatLayout.ToolWaitX, SeatLayout.VacuumY), hint, 0.6f, 0.7f);
+        var spray = Tools.Add(scene, "spray", ToolKind.InsectSpray, new Vector2(SeatLayout.ToolWaitX, SeatLayout.SprayY), hint, 0.42f, 0.5f);
         blower.Drag.onClick.AddListener(m.Blower);
         vacuum.Drag.onClick.AddListener(m.Vaccume);
 
-        m.plass = Touched(scene, "plass", "tools/pliers", SeatLayout.PliersY, PliersScale, TouchedOrder, GripRadius, GripOffset, m.PluckSpring);
-        m.plassHand = Hand(scene, "plassHand", new Vector2(BusSeatManager.SeatToolX, SeatLayout.PliersY) + GripOffset);
-        m.plassAnim = m.plass.AddComponent<Animator>();
-        m.plassAnim.AddClip(Pull(m, spring));
+        var pliers = Touched(scene, "plass", "tools/pliers", SeatLayout.PliersY, PliersScale, TouchedOrder, GripRadius, GripOffset, m.PluckSpring);
+        var pliersHint = Hand(scene, "plassHand", new Vector2(BusSeatManager.SeatToolX, SeatLayout.PliersY) + GripOffset);
+        var pull = pliers.AddComponent<Animator>();
+        pull.AddClip(Pull(m, pliers, parts));
 
-        m.cutter = Touched(scene, "cutter", "tools/cutter", SeatLayout.CutterY, CutterScale, TouchedOrder, GripRadius, GripOffset, m.CutSpring);
-        m.cutterHand = Hand(scene, "cutterHand", new Vector2(BusSeatManager.CutterX, SeatLayout.CutterY) + GripOffset);
-        m.cutterAnim = m.cutter.AddComponent<Animator>();
-        m.cutterAnim.AddClip(Cut(scene, m));
+        var cutter = Touched(scene, "cutter", "tools/cutter", SeatLayout.CutterY, CutterScale, TouchedOrder, GripRadius, GripOffset, m.CutSpring);
+        var cutterHint = Hand(scene, "cutterHand", new Vector2(BusSeatManager.CutterX, SeatLayout.CutterY) + GripOffset);
+        var cut = cutter.AddComponent<Animator>();
+        cut.AddClip(Cut(scene, m));
 
-        m.cottonBag = Touched(scene, "cottonBag", "tools/cotton_bag", SeatLayout.BagY, BagScale, BagOrder, BagRadius, Vector2.Zero, m.Cotton);
-        m.cottonHand = Hand(scene, "cottonHand", new Vector2(BusSeatManager.CottonBagX, SeatLayout.BagY));
-        return new SeatTools(blower, vacuum, spray);
+        var bag = Touched(scene, "cottonBag", "tools/cotton_bag", SeatLayout.BagY, BagScale, BagOrder, BagRadius, Vector2.Zero, m.Cotton);
+        var bagHint = Hand(scene, "cottonHand", new Vector2(BusSeatManager.CottonBagX, SeatLayout.BagY));
+        return new SeatTools(hint, blower, vacuum, spray, new TouchedTool(pliers, pliersHint, pull), new TouchedTool(cutter, cutterHint, cut),
+            new TouchedTool(bag, bagHint));
     }
 
     /// <summary>A tool the player touches, waiting off to the right with its touch off until its step arms it.</summary>
@@ -75,8 +80,9 @@ public static class SeatToolsBuilder
     /// The pull: the jaws reach the coil and grip it, then draw the spring out along its length; the
     /// emptied socket shows in the seat picture, and the spring leaves with the pliers.
     /// </summary>
-    static AnimationClip Pull(BusSeatManager m, GameObject spring)
+    static AnimationClip Pull(BusSeatManager m, GameObject pliers, SeatParts parts)
     {
+        var spring = parts.Spring;
         var rest = new Vector2(BusSeatManager.SeatToolX, SeatLayout.PliersY);
         var grip = SeatLayout.PatchAt + SeatLayout.SpringGrip;
         var clip = new AnimationClip { Name = BusSeatManager.PullClip, Length = BusSeatManager.PlassSeconds };
@@ -84,11 +90,11 @@ public static class SeatToolsBuilder
         clip.Rotation.AddRange(new[] { (0f, 0f), (0.6f, 0f), (0.9f, -10f), (3.4f, -16f), (BusSeatManager.PlassSeconds, -16f) });
         clip.Events.Add((1.0f, () =>
         {
-            foreach (var outline in m.springOutline) outline.SetActive(false);
+            foreach (var outline in parts.Outlines) outline.SetActive(false);
             spring.transform.TweenMove(spring.transform.position + SeatLayout.SpringPull, 2.4f);
             m.SeatSetUp();
         }));
-        clip.Events.Add((BusSeatManager.PlassSeconds, () => spring.transform.SetParent(m.plass.transform)));
+        clip.Events.Add((BusSeatManager.PlassSeconds, () => spring.transform.SetParent(pliers.transform)));
         return clip;
     }
 
