@@ -12,7 +12,7 @@ public static class FrameTailReport
     // A present whose rasterising took this much more CPU than the median one drew more.
     const double MoreWork = 1.25;
 
-    public static void Print(string key, FrameBreakdownBench.Part ours, List<(double Cpu, double Frame, double PresentCpu)> bare, List<(int Ours, int Bare)> rounds, int slowestShown)
+    public static void Print(string key, FrameParts ours, List<(double Cpu, double Frame, double PresentCpu)> bare, List<(int Ours, int Bare)> rounds, int slowestShown)
     {
         var frame = FrameStats.Of(ours.Frame);
         var bareFrame = FrameStats.Of(bare.Select(b => b.Frame));
@@ -38,7 +38,7 @@ public static class FrameTailReport
     /// The process's CPU over the present is the rasteriser's work: a slow frame that did no more of it
     /// than a median one waited for a core (the machine), one that did more drew more (ours).
     /// </summary>
-    static void Work(string key, FrameBreakdownBench.Part ours, List<(double Cpu, double Frame, double PresentCpu)> bare, double bareP50)
+    static void Work(string key, FrameParts ours, List<(double Cpu, double Frame, double PresentCpu)> bare, double bareP50)
     {
         var work = FrameStats.Of(ours.PresentCpu).P50;
         var bareWork = FrameStats.Of(bare.Select(b => b.PresentCpu)).P50;
@@ -78,7 +78,7 @@ public static class FrameTailReport
         }
     }
 
-    static void Collections(string key, FrameBreakdownBench.Part ours)
+    static void Collections(string key, FrameParts ours)
     {
         var per1000 = 1000.0 / Math.Max(1, ours.Frame.Count);
         for (int g = 0; g < 3; g++) BenchReport.Figure($"{key}.gc{g}.per-1000-frames", ours.Collections[g] * per1000, "collections");
@@ -87,7 +87,7 @@ public static class FrameTailReport
     }
 
     // The frames over 1.5x the median: how many against the bare loop's, and what made each slow.
-    static void Slow(string key, FrameBreakdownBench.Part ours, double p50, int bareSlow, int slowestShown)
+    static void Slow(string key, FrameParts ours, double p50, int bareSlow, int slowestShown)
     {
         var slow = Enumerable.Range(0, ours.Frame.Count).Where(i => ours.Frame[i] > SlowOverMedian * p50).ToList();
         BenchReport.Figure($"{key}.tail.frames", slow.Count, "frames", slow.Count / (double)Math.Max(1, bareSlow), "bare-tail-frames");
