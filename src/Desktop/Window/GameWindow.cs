@@ -23,7 +23,6 @@ namespace FixShine.Desktop.Window;
 /// </summary>
 public sealed class GameWindow
 {
-
     readonly World _world;
     readonly Options _options;
     readonly Renderer _renderer;
@@ -40,6 +39,7 @@ public sealed class GameWindow
     readonly FixedStepClock _steps = new();
     readonly FocusEvents _focus;
     readonly SceneTextureRelease? _release;
+    readonly WindowKeys _keys;
 
     public GameWindow(World world, Options options, Renderer renderer, ScenePreparer preparer,
         RaylibAudioOutput audio, VibrationNudge nudge, ScreenshotService? shots, WindowSession? session = null,
@@ -61,6 +61,7 @@ public sealed class GameWindow
         _clicks = new ClickScript(options.Clicks);
         if (shots != null) _clicks.Clicked += (scene, click) => shots.Schedule($"{scene}-{click.ShotName}", 1.0);
         _autoPlayer = options.Autoplay ? new AutoPlayer(world) : null;
+        _keys = new WindowKeys(world, session, _input.Queue, pointerFromQueue: _autoPlayer == null && session?.Replayer == null);
     }
 
     /// <summary>Frames presented so far.</summary>
@@ -71,13 +72,14 @@ public sealed class GameWindow
     public event Action? FirstFramePresented;
     /// <summary>Keep per-frame timings (the bench asks; a long play session should not grow a list).</summary>
     public bool RecordTimings { get; init; }
+    /// <summary>The per-frame timings, kept when <see cref="RecordTimings"/> is on.</summary>
+    public WindowTimings Recorded { get; } = new();
     /// <summary>Per-frame timings when recorded: CPU time before EndDrawing and whole-frame time, in ms.</summary>
-    public List<(double Cpu, double Frame)> Timings { get; } = new();
+    public List<(double Cpu, double Frame)> Timings => Recorded.Frames;
     /// <summary>Per-frame phases when timings are recorded, one per entry of <see cref="Timings"/>.</summary>
-    public List<FramePhases> Phases { get; } = new();
+    public List<FramePhases> Phases => Recorded.Phases;
     /// <summary>Milliseconds of each recorded frame's CPU part spent in the auto player (not the game's own cost).</summary>
-    public List<double> AutoPlayerMs { get; } = new();
-    double _autoPlayerMs;
+    public List<double> AutoPlayerMs => Recorded.AutoPlayerMs;
 
     /// <summary>Runs until the window closes, the frame count is reached or the goal holds.</summary>
     public void Run(Func<bool>? goalReached = null)
@@ -99,12 +101,12 @@ public sealed class GameWindow
             _focus.Update(focused);
             var view = ViewLetterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _input.Poll(view);
-            if (!paused) { HandleKeys(); RunWaitingKeys(); }
+            if (!paused) _keys.Update();
             // A paused game runs no step at all, so nothing can be skipped or run twice on resume;
             // clicks made while paused are not played late.
             // Paused on purpose, the loop still answers: the watchdog must not take it for a hang.
             _steps.BeginFrame(_options.OneStepPerFrame ? GameTime.Step : Raylib.GetFrameTime(), paused);
-            if (paused) { _input.Queue.DropPending(); _waitingKeys.Clear(); ANROptimizer.Beat(_world); }
+            if (paused) { _input.Queue.DropPending(); _keys.DropWaiting(); ANROptimizer.Beat(_world); }
             else StepWorld();
             var stepped = frameClock.Elapsed.TotalMilliseconds;
             _preparer.Pump();
@@ -120,7 +122,7 @@ public sealed class GameWindow
             var cpu = frameClock.Elapsed.TotalMilliseconds - start;
             var (threadCpu, processCpu) = RecordTimings ? (ThreadCpu.Ms(), ThreadCpu.ProcessMs()) : (0, 0);
             Raylib.EndDrawing();
-            if (RecordTimings) Record(start, stepped, pumped, cpu, frameClock.Elapsed.TotalMilliseconds, marks, threadCpu, ThreadCpu.ProcessMs() - processCpu);
+            if (RecordTimings) Recorded.Record(start, stepped, pumped, cpu, frameClock.Elapsed.TotalMilliseconds, marks, threadCpu, ThreadCpu.ProcessMs() - processCpu);
 
             if (Frames++ == 0)
             {
@@ -133,67 +135,13 @@ public sealed class GameWindow
         }
     }
 
-    void FeedAutoPlayer(AutoPlayer player)
-    {
-        if (!RecordTimings) { player.FeedNext(); return; }
-        var start = Stopwatch.GetTimestamp();
-        player.FeedNext();
-        _autoPlayerMs += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    void Record(double start, double stepped, double pumped, double cpu, double end, (TimeSpan Gc, TimeSpan Jit, double CpuMs) marks, double threadCpu,
-        double presentCpu)
-    {
-        Timings.Add((cpu, end - start));
-        AutoPlayerMs.Add(_autoPlayerMs);
-        _autoPlayerMs = 0;
-        var (gc, jit, _) = FramePhases.Mark();
-        Phases.Add(new FramePhases(stepped - start, pumped - stepped, start + cpu - pumped, end - start - cpu,
-            (gc - marks.Gc).TotalMilliseconds, (jit - marks.Jit).TotalMilliseconds, threadCpu - marks.CpuMs, presentCpu));
-    }
-
-    void HandleKeys()
-    {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        // raylib queues every key pressed since the last frame, so a tap shorter than a frame counts too.
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-        {
-            var enter = key is KeyboardKey.Enter or KeyboardKey.KpEnter;
-            if (key == KeyboardKey.F11 || (alt && enter)) WindowSetup.ToggleFullscreen();
-            // A replay's keys come from its file; the player's would only disturb it.
-            else if (_session?.Replayer != null) continue;
-            else if (key == KeyboardKey.Escape) _waitingKeys.Add(KeyAction.Back);
-            else if (enter || key == KeyboardKey.Space) _waitingKeys.Add(KeyAction.Primary);
-        }
-    }
-
-    readonly List<KeyAction> _waitingKeys = new();
-
-    /// <summary>
-    /// Runs the keys at the start of a frame once every pointer edge seen so far has reached the game and
-    /// been drawn: a click and then Esc, both made during one long frame, open the panel, then close it.
-    /// </summary>
-    void RunWaitingKeys()
-    {
-        var pointerFromQueue = _autoPlayer == null && _session?.Replayer == null;
-        if (_waitingKeys.Count == 0 || (pointerFromQueue && _input.Queue.Pending > 0)) return;
-        foreach (var action in _waitingKeys) RunKey(action);
-        _waitingKeys.Clear();
-    }
-
-    void RunKey(KeyAction action)
-    {
-        _session?.Recorder?.KeyAction(action);
-        KeyActions.Run(_world, action);
-    }
-
     void StepWorld()
     {
         while (_steps.NextStep())
         {
             if (_session?.Replayer is { } replay) { if (replay.Finished) break; replay.BeforeStep(a => KeyActions.Run(_world, a)); }
             else if (_clicks.Next(_world) is { } scripted) _world.Pointer.Feed(scripted.Held, scripted.Screen);
-            else if (_autoPlayer != null) FeedAutoPlayer(_autoPlayer);
+            else if (_autoPlayer != null) { if (RecordTimings) Recorded.FeedTimed(_autoPlayer); else _autoPlayer.FeedNext(); }
             else
             {
                 var (held, screen) = _input.Queue.Next();
