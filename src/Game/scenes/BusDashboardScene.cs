@@ -41,9 +41,10 @@ public static class BusDashboardScene
         // Its right edge, not its centre, lands 80 px in from the screen's edge.
         nextRect.pivot = new Vector2(1f, 0.5f);
 
-        var ending = BusSceneKit.Ending(canvas, m, "Bonus job done!", "A bonus job: the dashboard shines!");
-        var line = InstructionLines.Pill(canvas, LineAt).HiddenWhile(ending.Over);
+        var line = InstructionLines.Pill(canvas, LineAt);
         for (int i = 0; i < DashPanels.All.Count; i++) line.WhileOnScreen(trays[i], DashPanels.All[i].Line);
+        var ending = BusSceneKit.Ending(canvas, m, "Bonus job done!", "A bonus job: the dashboard shines!");
+        line.HiddenWhile(ending.Over);
         var fx = new DashEffects(EndPanelBuilder.Sparkle(scene, SparkleAt), EndPanelBuilder.StarMist(scene, Vector2.Zero),
             BusSceneKit.Sound(m.gameObject, "particleAud", Clips.Sparkle), BusSceneKit.Sound(m.gameObject, "particleAud1", Clips.Success),
             BusSceneKit.Sound(m.gameObject, "swipAud", Clips.Swipe));

@@ -45,8 +45,9 @@ public static class BusDecorationScene
         var dressing = BusDecorBuilder.Dress(bus, dress);
 
         var canvas = Ui.Canvas(scene);
-        var ending = BusSceneKit.Ending(canvas, m, message: "The bus looks brand new!");
+        // The trays first, so the end and loading panels cover them.
         var bars = Panels(canvas, m, bus);
+        var ending = BusSceneKit.Ending(canvas, m, message: "The bus looks brand new!");
         Finale(scene, ending.End.Panel);
 
         var fx = BusSceneKit.Celebration(scene, m.gameObject, BusAt, BusAt, BusAt);

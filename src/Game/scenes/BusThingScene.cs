@@ -37,8 +37,9 @@ public static class BusThingScene
         var heap = CargoBuilder.Build(scene, m.gameObject, BusAt, BusScale, m.RemoveThing);
 
         var canvas = Ui.Canvas(scene);
-        var ending = BusSceneKit.Ending(canvas, m, message: "The roof is clear!");
+        // The bars first, so the loading panel covers them.
         var bars = CargoBar.Build(canvas, m.LoadingNext);
+        var ending = BusSceneKit.Ending(canvas, m, message: "The roof is clear!");
         CargoSteps.Bind(InstructionLines.Add(canvas, bars.Panel), heap, bars, ending);
 
         var fx = BusSceneKit.Celebration(scene, m.gameObject, heap.Items[0].transform.position, heap.Items[^1].transform.position, BusAt);
