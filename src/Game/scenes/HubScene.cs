@@ -28,47 +28,38 @@ public static class HubScene
     {
         SharedObjects.Add(scene);
         var hub = scene.CreateObject("CarManager").AddComponent<CarManager>();
-        hub.mainCam = SceneCamera.Add(scene, HubLayout.CameraSize, Wall);
+        var camera = SceneCamera.Add(scene, HubLayout.CameraSize, Wall);
         var garage = GarageBuilder.Backdrop(scene);
         var leafSounds = GarageBuilder.LeafTaskSounds(hub);
-        hub.rustSwip = GarageBuilder.Sound(hub, "RustSwipe", Clips.Swipe);
+        var rustSwipe = GarageBuilder.Sound(hub, "RustSwipe", Clips.Swipe);
 
         var car = HubCarBuilder.Car(scene, HubLayout.CarStartX);
-        (hub.carSet, hub.carBody, hub.mainCar, hub.carAud) = (car.CarSet, car.Body.transform, car.MainCar, car.Engine);
-        hub.carLvl.AddRange(CarStages.All);
-        hub.allTyre.AddRange(car.Wheels);
-        hub.rimSp.AddRange(car.Rims);
-        hub.fineTyre = CarChoices.TyreDesigns[0].Tyre;
-        // "Ct1" is the design plus one: entry 0 stands for no choice and is never applied.
-        hub.newTyre.Add(new TyreDesign(CarSprites.OldWheel, ""));
-        hub.newTyre.AddRange(CarChoices.TyreDesigns);
-        hub.newbumber = HubCarBuilder.Bumpers(car.Body);
+        var bumpers = HubCarBuilder.Bumpers(car.Body);
         var dirty = HubCarBuilder.DirtyCar(car.Body);
         var rust = HubCarBuilder.RustCar(car.Body);
         var leaves = HubLeavesBuilder.Build(scene, car.Body, hub.RemoveLeaf);
-        hub.leafParent = leaves.Parent;
+        HubBinding.Car(hub, camera, car, bumpers, rustSwipe, leaves.Parent);
         LeafTaskBinding.Bind(hub, leaves, leafSounds);
 
         var canvas = Ui.Canvas(scene);
-        hub.busSelection = Ui.Fill(canvas, "BusSelection");
-        (hub.taskIndiPar, hub.taskIndi) = TaskIndicatorBuilder.Build(canvas);
-        BuildBars(canvas, hub);
-        hub.mainBus = HubBusBuilder.Build(scene, canvas, hub);
+        var busSelection = Ui.Fill(canvas, "BusSelection");
+        var indicator = TaskIndicatorBuilder.Build(canvas);
+        var bars = HubBarsBuilder.Build(canvas, hub);
+        var bus = HubBusBuilder.Build(scene, canvas, hub, busSelection, bars.Top);
         HubBinding.Tasks(hub, HubTasksBuilder.Build(scene, canvas, dirty, rust, new(hub.MidRust, hub.RustComp, hub.WashComp)), dirty, rust);
-        hub.decor = DecorSetup.Add(scene, canvas, hub.gameObject, hub.mainCam, new DecorCar(car.MainCar, HubLayout.CarOrder, car.Rims), HubLayout.CelebrationAt);
-        hub.decor.nextCar.AddListener(hub.NextCar);
+        var decor = DecorSetup.Add(scene, canvas, hub.gameObject, camera, new DecorCar(car.MainCar, HubLayout.CarOrder, car.Rims), HubLayout.CelebrationAt);
+        decor.nextCar.AddListener(hub.NextCar);
         // A hub that cannot start the decoration leaves its trays out, and so their art unprepared.
-        if (!HubSprites.Decorating(scene.World.Prefs)) hub.decor.PutAway();
+        if (!HubSprites.Decorating(scene.World.Prefs)) decor.PutAway();
         // The bus garage leaves the car parked off screen and covers the car garage with its bay:
         // hidden from the start, their art need not be ready.
         if (HubSprites.BusGarageAt(scene.World.Prefs))
             foreach (var hidden in garage.Append(car.CarSet)) hidden.SetActive(false);
-        (hub.decorationSprites, hub.busGarageSprites) = (HubSprites.Decoration, HubSprites.BusGarage);
         HubBinding.Menu(hub, LevelMenuBuilder.Build(canvas, hub.MenuLevel, hub.BusScene, hub.MenuClose));
-        CoinOfferPanelBuilder.Panel(canvas, hub.coinManager);
-        hub.ratePanel = RatePanelBuilder.Build(canvas, hub.taskIndiPar, hub.busSelection);
-        BuildLoadingPanels(canvas, hub);
-        hub.busComplete = BusComplete(scene, canvas);
+        CoinOfferPanelBuilder.Panel(canvas, bars.Wallet);
+        var rate = RatePanelBuilder.Build(canvas, indicator.Group, busSelection);
+        var loading = LoadingPanels(canvas, hub);
+        HubBinding.Screen(hub, new HubScreen(busSelection, indicator, bars, bus, decor, rate, loading, BusComplete(scene, canvas)));
     }
 
     /// <summary>The bus garage's end, said as the new car drives in: a ribbon with confetti for a few seconds.</summary>
@@ -80,28 +71,21 @@ public static class HubScene
         return ribbon;
     }
 
-
-    static void BuildBars(GameObject canvas, CarManager hub)
+    /// <summary>The hub's four loading panels, each bound to the step its full bar takes.</summary>
+    static HubLoadingPanels LoadingPanels(GameObject canvas, CarManager hub)
     {
-        var bars = HubBarsBuilder.Build(canvas, hub);
-        (hub.topBar, hub.bottomBar, hub.playbtnImg) = (bars.Top, bars.Bottom, bars.Play);
-        hub.nextBtnImg = HubBarsBuilder.NextFace;
-        (hub.menuBtn, hub.backBtn, hub.washBtn, hub.coinTxt, hub.coinManager) = (bars.Menu, bars.Back, bars.Wash, bars.Coins, bars.Wallet);
-    }
-
-    static void BuildLoadingPanels(GameObject canvas, CarManager hub)
-    {
-        hub.loadingPanel = LoadingPanelBuilder.Loading(canvas, "LoadingPanel");
-        hub.loadingPanel.Onfill.AddListener(hub.Play);
-        hub.loadingPanel.nextScene = hub.NextTaskScene;
-        hub.backLoadingPanel = LoadingPanelBuilder.Loading(canvas, "BackLoadingPanel");
-        hub.backLoadingPanel.Onfill.AddListener(hub.BackMenu);
-        hub.menuLoadingPanel = LoadingPanelBuilder.Loading(canvas, "MenuLoadingPanel");
-        hub.menuLoadingPanel.Onfill.AddListener(hub.MenuPlay);
-        hub.menuLoadingPanel.nextScene = hub.MenuScene;
+        var play = LoadingPanelBuilder.Loading(canvas, "LoadingPanel");
+        play.Onfill.AddListener(hub.Play);
+        play.nextScene = hub.NextTaskScene;
+        var back = LoadingPanelBuilder.Loading(canvas, "BackLoadingPanel");
+        back.Onfill.AddListener(hub.BackMenu);
+        var menu = LoadingPanelBuilder.Loading(canvas, "MenuLoadingPanel");
+        menu.Onfill.AddListener(hub.MenuPlay);
+        menu.nextScene = hub.MenuScene;
         // Shown when the car is finished; a car left at "Task" 7 (the game closed inside the wipe's
         // two seconds) is finished by playing on through it.
-        hub.endLoading = LoadingPanelBuilder.Loading(canvas, "EndLoading");
-        hub.endLoading.Onfill.AddListener(hub.ResetSetting);
+        var end = LoadingPanelBuilder.Loading(canvas, "EndLoading");
+        end.Onfill.AddListener(hub.ResetSetting);
+        return new HubLoadingPanels(play, back, menu, end);
     }
 }

@@ -28,33 +28,20 @@ public sealed class BusSelectionBuilder : IHubBusExtension
 
     public void Build(HubBusParts parts)
     {
-        var bus = parts.MainBus;
         var m = parts.Slot.AddComponent<BusSelectionManager>();
-        (m.mainBus, m.busEngine, m.topBar) = (bus, parts.Engine, parts.TopBar);
-
         // The bus's own tyre sets stand in for the hub's plain wheels.
         foreach (var wheel in parts.Wheels) wheel.GetComponent<SpriteRenderer>()!.enabled = false;
-        var body = BusBodyBuilder.Build(bus, parts.Body, markers: true);
-        var dress = body.Dress;
-        m.bus = dress.Bus;
-        m.busSp.AddRange(dress.Looks);
-        m.tyre.AddRange(dress.Tyres);
-        m.modesCol.AddRange(dress.Markers);
-        m.bumper.AddRange(dress.Bumpers);
-        (m.things, m.light, m.board, m.plate) = (dress.Cargo, dress.Light, dress.Board, dress.Plate);
-        (m.lightStyles, m.plateStyles) = (dress.LightStyles, dress.PlateStyles);
-        m.allTyre.AddRange(parts.Wheels.Concat(body.Rolling));
+        var body = BusBodyBuilder.Build(parts.MainBus, parts.Body, markers: true);
 
-        m.busBg = WorldSprites.Add(parts.Scene, "busBg", BusSprites.Backdrop, Vector2.Zero, BayOrder).gameObject;
+        var bay = WorldSprites.Add(parts.Scene, "busBg", BusSprites.Backdrop, Vector2.Zero, BayOrder).gameObject;
         // Up from the first frame in the bus garage, over the car garage the hub hides there.
-        m.busBg.SetActive(HubSprites.BusGarageAt(parts.Scene.World.Prefs));
-        m.busCol = TouchArea(bus, m);
+        bay.SetActive(HubSprites.BusGarageAt(parts.Scene.World.Prefs));
+        var touch = TouchArea(parts.MainBus, m);
 
         var bars = BusSelectionBars.Build(parts.SelectionPanels, m);
-        (m.bottomBar, m.Tap, m.playBtn, m.nextSp) = (bars.Bottom, bars.Play, bars.Face, HubBarsBuilder.NextFace);
-        m.selectionBtn.AddRange(bars.Levels);
-        m.loadingPanel = LoadingPanelBuilder.Loading1(parts.Canvas, "BusLoadingPanel");
-        m.loadingPanel.nextScene = m.LevelScene;
+        var loading = LoadingPanelBuilder.Loading1(parts.Canvas, "BusLoadingPanel");
+        loading.nextScene = m.LevelScene;
+        BusSelectionBinding.Bind(m, parts, body, bay, touch, bars, loading);
         ScreenshotLater.Add(parts.Slot, $"bus-level-{parts.Scene.World.Prefs.GetInt(Keys.BusLvl)}", ArrivedSeconds);
     }
 

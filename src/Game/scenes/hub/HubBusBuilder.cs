@@ -3,6 +3,7 @@ using FixShine.Engine.Audio;
 using FixShine.Engine.Core;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
+using FixShine.Engine.Ui;
 using FixShine.Game.Car;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Shell;
@@ -21,7 +22,9 @@ public static class HubBusBuilder
     const float RollSeconds = 0.7f;
     const float EngineVolume = 0.7f;
 
-    public static GameObject Build(Scene scene, GameObject canvas, CarManager hub)
+    /// <param name="selectionPanels">The canvas node the bus selection's panels go under.</param>
+    /// <param name="topBar">The hub's top bar, which the selection slides with the bus.</param>
+    public static GameObject Build(Scene scene, GameObject canvas, CarManager hub, GameObject selectionPanels, RectTransform topBar)
     {
         var bus = scene.CreateObject("MainBus");
         bus.transform.position = HubLayout.BusRest with { X = HubLayout.BusStartX };
@@ -42,7 +45,7 @@ public static class HubBusBuilder
         bus.AddComponent<EngineOnShow>().engine = engine;
         var slot = bus.AddChild("Selection");
 
-        var parts = new HubBusParts(scene, hub, bus, slot, body, wheels, engine, canvas, hub.busSelection, hub.topBar);
+        var parts = new HubBusParts(scene, hub, bus, slot, body, wheels, engine, canvas, selectionPanels, topBar);
         if (scene.World.Services.Get<IHubBusExtension>() is { } selection) selection.Build(parts);
         else
         {
