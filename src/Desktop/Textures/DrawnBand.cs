@@ -25,11 +25,13 @@ public readonly record struct DrawnBand(float Top, float Bottom, float Left, flo
         // Each row's first and last texel with any byte set (last < first: a clear row).
         var first = new int[h];
         var last = new int[h];
+        // Only the drawn columns are read: the margins round them are clear.
+        int bpp = RasterImage.BytesPerPixel;
         for (int y = y0; y < y1; y++)
         {
-            var row = pixels.Slice(y * stride, stride);
+            var row = pixels.Slice(y * stride + x0 * bpp, (x1 - x0) * bpp);
             var f = row.IndexOfAnyExcept((byte)0);
-            (first[y], last[y]) = f < 0 ? (w, -1) : (f / RasterImage.BytesPerPixel, row.LastIndexOfAnyExcept((byte)0) / RasterImage.BytesPerPixel);
+            (first[y], last[y]) = f < 0 ? (w, -1) : (x0 + f / bpp, x0 + row.LastIndexOfAnyExcept((byte)0) / bpp);
         }
         int count = Math.Min(MaxBands, (y1 - y0) / BandRows);
         var bands = new List<DrawnBand>(count);
