@@ -12,7 +12,7 @@ namespace FixShine.Desktop.Textures;
 public readonly record struct DrawnBand(float Top, float Bottom, float Left, float Right)
 {
     // Bands of about this many rows, at most this many; kept only where they save this much of the bounds.
-    const int BandRows = 48, MaxBands = 8, MinRows = 2 * BandRows, MinColumns = 64;
+    const int BandRows = 32, MaxBands = 8, MinRows = 2 * BandRows, MinColumns = 64;
     const double MinSaving = 0.15;
 
     /// <summary>The bands of a raster's drawn part (<see cref="ClearMargins.Drawn"/>), or null where one quad does as well.</summary>
