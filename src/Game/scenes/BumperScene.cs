@@ -56,10 +56,8 @@ public static class BumperScene
         m.bumperBar = ChoiceBarBuilder.Add(canvas, "bumperBar", Bumpers, m.Bumper, optionScale: 0.9f, captions: Captions).Rect;
         InstructionLines.Pill(canvas, LineAt).WhileTool(sander.Drag, "Sand the old bumper").WhileOnScreen(m.bumperBar, "Pick a new bumper")
             .HiddenWhile(() => m.endPanel.activeInHierarchy || m.loadingPanel.activeInHierarchy);
-        m.endPanel = EndPanelBuilder.Add(canvas, m.BumberEnd, "Well done!", "A brand new bumper!").Panel;
-        var loading = LoadingPanelBuilder.Loading(canvas, leadsTo: Scenes.MainCar1);
-        loading.Onfill.AddListener(m.Replay);
-        m.loadingPanel = loading.gameObject;
+        var ending = TaskScreens.Ending(canvas, m.BumberEnd, m.Replay, "Well done!", "A brand new bumper!");
+        (m.endPanel, m.loadingPanel) = (ending.End.Panel, ending.Loading.gameObject);
 
         m.star = EndPanelBuilder.Sparkle(scene, BumperLayout.BumperAt);
         m.mist = Mist(scene);

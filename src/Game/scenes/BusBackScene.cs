@@ -20,7 +20,7 @@ public static class BusBackScene
 
     public static SceneDefinition Definition => new(Scenes.BusBack, Build,
         BackBodyBuilder.Sprites.Concat(BackToolsBuilder.Sprites).Concat(Panels.SelectMany(p => p.Thumbs)).Concat(BusUpgradePanels.Sprites)
-            .Concat(BarPanels.Sprites).Concat(new[] { "ui/progress_track", "ui/progress_fill", "ui/tick", "tools/brush" })
+            .Concat(BarPanels.Sprites).Concat(ProgressBars.Sprites).Append("tools/brush")
             .Concat(BusSceneKit.Sprites).Distinct().ToArray());
 
     static void Build(Engine.Scenes.Scene scene)
@@ -32,8 +32,9 @@ public static class BusBackScene
         var tools = BackToolsBuilder.Build(scene, m, body.Patches);
 
         var canvas = Ui.Canvas(scene);
-        var (first, second) = BusBars.Add(canvas, new[] { ("Window", Hammers.Sprite) },
-            new[] { ("Brush", "tools/brush"), ("Paint", ToolKind.BusPaintSpray.Sprite) });
+        var rounds = TaskScreens.Rounds(canvas, ("Bar0", new[] { ("Window", Hammers.Sprite) }),
+            ("Bar1", new[] { ("Brush", "tools/brush"), ("Paint", ToolKind.BusPaintSpray.Sprite) }));
+        var (first, second) = (rounds[0], rounds[1]);
         var apply = new Action[] { m.ApplyNumberPlate, m.ApplyLight, m.ApplyBoard };
         var options = Panels.Select((p, i) => BusUpgradePanels.Add(canvas, p, _ => apply[i](), m)).ToArray();
 

@@ -27,8 +27,8 @@ public static class BusBodyScene
         WorldSprites.Add(scene, "Side", "busbody/side", BodyLayout.SideAt, SideOrder);
 
         var canvas = Ui.Canvas(scene);
-        var first = BarPanels.Captioned(canvas, "bar0", 0f, FirstBars);
-        var second = BarPanels.Captioned(canvas, "bar1", -BusBodyManager.BarAwayX, SecondBars);
+        var rounds = TaskScreens.Rounds(canvas, ("bar0", FirstBars), ("bar1", SecondBars));
+        var (first, second) = (rounds[0], rounds[1]);
         var bars = first.Bars.Skip(1).Concat(second.Bars).ToList();
         var panel = PanelBuilder.Build(scene, new PanelSteps(m.RustComplete, m.CemnetComplete, m.SmoothComplete, m.PaintComplete, bars));
         var tools = BodyToolsBuilder.Build(scene, m, panel);

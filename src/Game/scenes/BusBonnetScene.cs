@@ -22,7 +22,7 @@ public static class BusBonnetScene
 
     public static SceneDefinition Definition => new(Scenes.BusBonnet, Build,
         FrontBodyBuilder.Sprites.Concat(FrontToolsBuilder.Sprites).Concat(Panels.SelectMany(p => p.Thumbs)).Concat(BusUpgradePanels.Sprites)
-            .Concat(BarPanels.Sprites).Concat(new[] { "ui/progress_track", "ui/progress_fill", "ui/tick" }).Concat(BusSceneKit.Sprites).Distinct().ToArray());
+            .Concat(BarPanels.Sprites).Concat(ProgressBars.Sprites).Concat(BusSceneKit.Sprites).Distinct().ToArray());
 
     static void Build(Engine.Scenes.Scene scene)
     {
@@ -33,9 +33,10 @@ public static class BusBonnetScene
         var tools = FrontToolsBuilder.Build(scene, m, body);
 
         var canvas = Ui.Canvas(scene);
-        var (first, second) = BusBars.Add(canvas,
-            new[] { ("Bonnet", Hammers.Sprite), ("Pliers", "tools/pliers"), ("Bumper", "busfront/thumb_bumper_1") },
-            new[] { ("Light", "busfront/thumb_light_1"), ("Glass", Hammers.Sprite) });
+        var rounds = TaskScreens.Rounds(canvas,
+            ("Bar0", new[] { ("Bonnet", Hammers.Sprite), ("Pliers", "tools/pliers"), ("Bumper", "busfront/thumb_bumper_1") }),
+            ("Bar1", new[] { ("Light", "busfront/thumb_light_1"), ("Glass", Hammers.Sprite) }));
+        var (first, second) = (rounds[0], rounds[1]);
         var apply = new Action<int>[] { m.ApplyLightStyle, _ => m.ApplyBoard(), m.ApplyBumper, m.ApplyPlateStyle };
         var options = Panels.Select((p, i) => BusUpgradePanels.Add(canvas, p, apply[i], m)).ToArray();
 

@@ -13,14 +13,12 @@ namespace FixShine.Game.SceneBuilders;
 /// <summary>The bonus seat repair "BusSeat": a torn, dirty double seat in the bus, cleaned, mended, stuffed and sewn.</summary>
 public static class BusSeatScene
 {
-    /// <summary>Where the second and third bar panels wait, right of the screen, until the one before slides away.</summary>
-    const float WaitingPanelX = 900f;
     /// <summary>The dust and the seat's dirt count as gone at this share.</summary>
     const float CleanShare = 0.8f;
     static readonly Rgba Interior = Rgba.Hex("CFC6E8");
 
     public static SceneDefinition Definition => new(Scenes.BusSeat, Build, SeatPartsBuilder.Sprites.Concat(SeatToolsBuilder.Sprites)
-        .Concat(SeatStitchBuilder.Sprites).Concat(BarPanels.Sprites).Concat(new[] { "ui/progress_track", "ui/progress_fill", "ui/tick" })
+        .Concat(SeatStitchBuilder.Sprites).Concat(BarPanels.Sprites).Concat(ProgressBars.Sprites)
         .Concat(InstructionLines.Sprites).Concat(BusSceneKit.Sprites).Distinct().ToArray());
 
     static void Build(Scene scene)
@@ -32,9 +30,11 @@ public static class BusSeatScene
         var seams = SeatStitchBuilder.Build(scene, m, parts.Patch, tools.Bag.Tool);
 
         var canvas = Ui.Canvas(scene);
-        var clean = BarPanels.Captioned(canvas, "CleanBars", 0f, ("Trash", "busseat/trash_chips"), ("Dust", "tools/blower"), ("Vacuum", "tools/vacuum"));
-        var fix = BarPanels.Captioned(canvas, "FixBars", WaitingPanelX, ("Insects", "busseat/roach"), ("Pliers", "tools/pliers"), ("Cutter", "tools/cutter"));
-        var sew = BarPanels.Captioned(canvas, "SewBars", WaitingPanelX, ("Stitches", "tools/cotton_bag"));
+        var rounds = TaskScreens.Rounds(canvas,
+            ("CleanBars", new[] { ("Trash", "busseat/trash_chips"), ("Dust", "tools/blower"), ("Vacuum", "tools/vacuum") }),
+            ("FixBars", new[] { ("Insects", "busseat/roach"), ("Pliers", "tools/pliers"), ("Cutter", "tools/cutter") }),
+            ("SewBars", new[] { ("Stitches", "tools/cotton_bag") }));
+        var (clean, fix, sew) = (rounds[0], rounds[1], rounds[2]);
         Task(parts.Dust, clean.Bars[1], m.BlowerComplete);
         Task(parts.Dirt, clean.Bars[2], m.VaccumeComplete);
 

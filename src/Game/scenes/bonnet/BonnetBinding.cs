@@ -1,17 +1,18 @@
 using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Common;
 
 namespace FixShine.Game.SceneBuilders.Bonnet;
 
 /// <summary>Hands the bonnet scene's built parts to its controller, in one place.</summary>
 public static class BonnetBinding
 {
-    public static void Bind(BonnetManager m, BonnetPanels.BonnetBars bars, BonnetPanels.EndPanels end, BayBuilder.Bay bay,
+    public static void Bind(BonnetManager m, BonnetPanels.BonnetBars bars, TaskEnding end, BayBuilder.Bay bay,
         BonnetPartsBuilder.PartSwap battery, BonnetPartsBuilder.PartSwap engine, BonnetPipesBuilder.Pipes pipes, BonnetToolsBuilder.BayTools tools)
     {
         m.bar = bars.Panels;
         (m.leafFill, m.leafTick) = (bars.Leaves.Fill, bars.Leaves.Tick);
         (m.wrenchFill, m.wrenchTick) = (bars.Pipes.Fill, bars.Pipes.Tick);
-        (m.endPanel, m.loadingPanel) = (end.End, end.Loading);
+        (m.endPanel, m.loadingPanel) = (end.End.Panel, end.Loading.gameObject);
         var fx = bars.Effects;
         (m.genPar, m.batteryPar, m.enginePar, m.endPar) = (fx.Sparkle, fx.BatterySparkle, fx.EngineSparkle, fx.EndMist);
         (m.trashSwip1, m.swipAud, m.particleAud, m.particleAud1, m.outAud, m.fixAud) = (fx.Trash, fx.Swipe, fx.SparkleSound, fx.Success, fx.PartOut, fx.PartIn);

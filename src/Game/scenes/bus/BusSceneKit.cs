@@ -12,10 +12,12 @@ using FixShine.Game.Shell;
 namespace FixShine.Game.SceneBuilders.Bus;
 
 /// <summary>A bus scene's built ending: the end panel (continue counts the level), the loading panel home and the back button.</summary>
-public sealed record BusEnding(EndPanel End, Loading Loading, Button Back)
+public sealed record BusEnding(TaskEnding Ending, Button Back)
 {
+    public EndPanel End => Ending.End;
+    public Loading Loading => Ending.Loading;
     /// <summary>True while the end or the loading panel is up (the instruction line hides then).</summary>
-    public bool Over() => End.Panel.activeInHierarchy || Loading.gameObject.activeInHierarchy;
+    public bool Over() => Ending.Over();
 }
 
 /// <summary>The celebrations a bus scene plays: two sparkles, the big star mist, and their small and big sounds.</summary>
@@ -36,7 +38,7 @@ public static class BusSceneKit
     public static readonly Rgba Floor = Rgba.Hex("B9B1A0");
 
     /// <summary>Every sprite the kit's pieces draw, for a scene's asset list.</summary>
-    public static IEnumerable<string> Sprites => EndPanelBuilder.Sprites.Concat(LoadingPanelBuilder.Sprites)
+    public static IEnumerable<string> Sprites => TaskScreens.EndingSprites
         .Concat(new[] { HubBarsBuilder.BackFace, "ui/icon_home", HandHints.Sprite, "fx/sparkle", "fx/star_small" }).Concat(SharedObjects.Sprites);
 
     /// <summary>The shared services, the controller on its own object and the scene camera.</summary>
@@ -55,10 +57,7 @@ public static class BusSceneKit
     public static BusEnding Ending(GameObject canvas, IBusSceneEnding m, string heading = "Well done!", string message = "The bus looks great!")
     {
         var back = Ui.Button(canvas, "Back", HubBarsBuilder.BackFace, Ui.TopLeft, BackAt, BackSize, m.Back, "ui/icon_home");
-        var end = EndPanelBuilder.Add(canvas, m.LoadingNext, heading, message);
-        var loading = LoadingPanelBuilder.Loading(canvas, leadsTo: Scenes.MainCar1);
-        loading.Onfill.AddListener(m.Next);
-        return new BusEnding(end, loading, back);
+        return new BusEnding(TaskScreens.Ending(canvas, m.LoadingNext, m.Next, heading, message), back);
     }
 
     /// <summary>The sparkles at two world points, the star mist over the whole bus, and their sounds on the manager.</summary>

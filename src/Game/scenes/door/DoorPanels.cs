@@ -3,7 +3,6 @@ using FixShine.Engine.Core;
 using FixShine.Engine.Scenes;
 using FixShine.Engine.Ui;
 using FixShine.Game.SceneBuilders.Common;
-using FixShine.Game.Shell;
 using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.SceneBuilders.Door;
@@ -11,11 +10,8 @@ namespace FixShine.Game.SceneBuilders.Door;
 /// <summary>The door scene's screen: the two bar panels, the end panel, the loading panel; then its effects and sounds.</summary>
 public static class DoorPanels
 {
-    static readonly string[] ProgressBarSprites = { "ui/progress_track", "ui/progress_fill", "ui/tick" };
     public static readonly string[] Sprites = new[] { "tools/spray_can", "tools/foam_gun", "tools/water_gun", "tools/hammer", "tools/wrench" }
-        .Concat(BarPanels.Sprites).Concat(ProgressBarSprites).Concat(EndPanelBuilder.Sprites).Concat(LoadingPanelBuilder.Sprites).ToArray();
-    /// <summary>Where the second panel waits, right of the screen, until the first slides away.</summary>
-    const float WaitingPanelX = 900f;
+        .Concat(TaskScreens.Sprites).ToArray();
     static readonly Vector2 SparkleAt = new(0f, 0.5f);
 
     /// <summary>The built screen: both bar panels (clean first), each task's bar, the end and loading panels, the instruction line.</summary>
@@ -27,13 +23,12 @@ public static class DoorPanels
     public static DoorScreen Build(Scene scene, Action onContinue, Action onLoaded)
     {
         var canvas = Ui.Canvas(scene);
-        var clean = BarPanels.Captioned(canvas, "CleanBars", 0f, ("Insects", "tools/spray_can"), ("Foam", "tools/foam_gun"), ("Wash", "tools/water_gun"));
-        var fix = BarPanels.Captioned(canvas, "FixBars", WaitingPanelX, ("Window", "tools/hammer"), ("Wrench", "tools/wrench"));
-        var end = EndPanelBuilder.Add(canvas, onContinue, "Door fixed!", "Clean, shiny and new glass!").Panel;
-        var loading = LoadingPanelBuilder.Loading(canvas, leadsTo: Scenes.MainCar1);
-        loading.Onfill.AddListener(onLoaded);
+        var rounds = TaskScreens.Rounds(canvas, ("CleanBars", new[] { ("Insects", "tools/spray_can"), ("Foam", "tools/foam_gun"), ("Wash", "tools/water_gun") }),
+            ("FixBars", new[] { ("Window", "tools/hammer"), ("Wrench", "tools/wrench") }));
+        var (clean, fix) = (rounds[0], rounds[1]);
+        var ending = TaskScreens.Ending(canvas, onContinue, onLoaded, "Door fixed!", "Clean, shiny and new glass!");
         var effects = DoorEffects.Build(scene, SparkleAt);
         return new DoorScreen(new[] { clean.Rect, fix.Rect }, clean.Bars[0], clean.Bars[1], clean.Bars[2], fix.Bars[0], fix.Bars[1],
-            end, loading.gameObject, InstructionLines.Add(canvas, clean, fix), effects);
+            ending.End.Panel, ending.Loading.gameObject, InstructionLines.Add(canvas, clean, fix), effects);
     }
 }

@@ -18,8 +18,8 @@ public static class TyreUi
     static readonly string[] RimCaptions = { "New rim", "Skip" };
     static readonly string[] DesignCaptions = { "Sport", "Off-road", "Classic" };
 
-    public static IEnumerable<string> Sprites => new[] { "ui/progress_track", "ui/progress_fill", "ui/tick" }.Concat(BarPanels.Sprites)
-        .Concat(ChoiceBarBuilder.Sprites).Concat(EndPanelBuilder.Sprites).Concat(LoadingPanelBuilder.Sprites);
+    public static IEnumerable<string> Sprites => ProgressBars.Sprites.Concat(BarPanels.Sprites)
+        .Concat(ChoiceBarBuilder.Sprites).Concat(TaskScreens.EndingSprites);
 
     /// <summary>The panels; <paramref name="rim"/> gets 0 for a new rim and 1 for skip, <paramref name="design"/> the design index.</summary>
     public static TyrePanels Build(GameObject canvas, Action<int> rim, Action<int> design, Action next, Action home)
@@ -28,9 +28,7 @@ public static class TyreUi
         var bar = panel.Bars[0];
         var rimBar = ChoiceBarBuilder.Add(canvas, "rimBar", RimChoices, rim, captions: RimCaptions).Rect;
         var designBar = ChoiceBarBuilder.Add(canvas, "tyreBar", WheelBuilder.Designs, design, optionScale: 0.86f, captions: DesignCaptions).Rect;
-        var end = EndPanelBuilder.Add(canvas, next, "Well done!", "Fresh tyres fitted!").Panel;
-        var loading = LoadingPanelBuilder.Loading(canvas, leadsTo: Scenes.MainCar1);
-        loading.Onfill.AddListener(home);
-        return new TyrePanels(bar.Fill, bar.Tick, rimBar, designBar, end, loading, InstructionLines.Add(canvas, panel));
+        var ending = TaskScreens.Ending(canvas, next, home, "Well done!", "Fresh tyres fitted!");
+        return new TyrePanels(bar.Fill, bar.Tick, rimBar, designBar, ending.End.Panel, ending.Loading, InstructionLines.Add(canvas, panel));
     }
 }
