@@ -41,8 +41,7 @@ public sealed partial class BusBodyManager
     /// <summary>The first bar panel slides out to the left as the second takes its place.</summary>
     public void BarSwip()
     {
-        bar[0].TweenAnchoredX(BarAwayX, BarSwipSeconds);
-        bar[1].TweenAnchoredX(0f, BarSwipSeconds);
+        BarSwipe.Next(bar, 0);
     }
 
     public void Sponge() => InputOn(smoothScratch, smoothScratch1);

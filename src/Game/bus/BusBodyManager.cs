@@ -23,7 +23,6 @@ public sealed partial class BusBodyManager : BusSceneManager
     public const float PanelFallY = -7f, PanelFallSeconds = 0.5f, PanelShrink = 0.5f, PanelShrinkSeconds = 0.7f;
     public const float AwayX = 20f, StepWait = 1f;
     public const float CementFadeSeconds = 0.1f;
-    public const float BarAwayX = -900f, BarSwipSeconds = 0.5f;
     /// <summary>The clip the hammer's animation plays.</summary>
     public const string HammerClip = "Hammer";
 

@@ -23,7 +23,7 @@ public sealed partial class BusSeatManager : BusSceneManager
     public const float TrashGrow = 0.5f, TrashGrowSeconds = 0.4f, TrashFill = 0.16f, TrashFillSeconds = 0.3f;
     public const float TrashAwayX = -15f, TrashAwaySeconds = 0.4f, TrashNextWait = 0.7f, FullSeconds = 0.1f;
     public const int TrashOrder = 30, TrashVibrateMs = 20;
-    public const float ToolAwayX = 20f, ToolAwaySeconds = 0.7f, BarAwayX = -900f, BarSeconds = 0.5f;
+    public const float ToolAwayX = 20f, ToolAwaySeconds = 0.7f;
     public const string TrashDoneLine = "Clean Trash Finish";
 
     public Camera mainCamera = null!;
@@ -106,10 +106,7 @@ public sealed partial class BusSeatManager : BusSceneManager
     /// <summary>The bar panel now shown slides away and the next one comes in; after the last there is none to bring.</summary>
     public void BarSwip()
     {
-        if (barNo + 1 >= bar.Length) return;
-        bar[barNo].TweenAnchoredX(BarAwayX, BarSeconds);
-        barNo++;
-        bar[barNo].TweenAnchoredX(0f, BarSeconds);
+        if (BarSwipe.Next(bar, barNo)) barNo++;
     }
 
     void Sparkle()

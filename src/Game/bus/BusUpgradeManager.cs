@@ -19,7 +19,6 @@ public abstract class BusUpgradeManager : BusSceneManager
 {
     public const float PanelShownY = 250f, PanelHiddenY = -500f, SlideOutSeconds = 0.5f;
     public const float NextOptionDelay = 1f, ZoomSeconds = 0.5f;
-    public const float BarAwayX = -900f, BarSeconds = 0.5f;
     public const float FlashLead = 1f, FlashOn = 0.5f, FlashGap = 0.2f;
     public const string AllDoneLine = "ALL DONE";
 
@@ -101,10 +100,7 @@ public abstract class BusUpgradeManager : BusSceneManager
     public void BarSwip()
     {
         var from = Upgrades.BarsByCounter ? barNo : 0;
-        if (from + 1 >= bar.Length) return;
-        bar[from].TweenAnchoredX(BarAwayX, BarSeconds);
-        if (Upgrades.BarsByCounter) barNo++;
-        bar[from + 1].TweenAnchoredX(0f, BarSeconds);
+        if (BarSwipe.Next(bar, from) && Upgrades.BarsByCounter) barNo++;
     }
 
     /// <summary>A panel comes up and its hand hint starts; its buttons answer once it is up.</summary>

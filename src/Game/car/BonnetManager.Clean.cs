@@ -1,6 +1,7 @@
 using FixShine.Engine.Logging;
 using FixShine.Engine.Tweens;
 using FixShine.Game.Platform;
+using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.Car;
 
@@ -11,7 +12,6 @@ public sealed partial class BonnetManager
     const float LeafFillStep = 0.08f, LeafFillSeconds = 0.05f;
     const float TrashGrowScale = 1.7f, TrashGrowSeconds = 0.4f;
     const float TrashAwayX = -15f, TrashFlySeconds = 0.4f;
-    const float BarAwayX = -900f, BarSwapSeconds = 0.5f;
     const float RustRetireSeconds = 0.7f;
 
     /// <summary>The blower reached a leaf: it flies out of the bay.</summary>
@@ -85,8 +85,7 @@ public sealed partial class BonnetManager
     /// <summary>Swaps the first bar panel for the second.</summary>
     public void BarSwip()
     {
-        bar[0].TweenAnchoredX(BarAwayX, BarSwapSeconds);
-        bar[1].TweenAnchoredX(0f, BarSwapSeconds);
+        BarSwipe.Next(bar, 0);
     }
 
     /// <summary>The rust is gone: the spray goes and the battery step opens.</summary>

@@ -15,7 +15,6 @@ public sealed partial class DoorManager
     const float InsectFillStep = 0.18f, InsectFillSeconds = 0.15f;
     /// <summary>Where each tool is handed over; it waits off stage at the same height.</summary>
     public static readonly Vector2 SpraySpot = new(2f, -4f), FoamSpot = new(0.85f, -3.5f), WaterSpot = new(-1f, 1.7f);
-    const float BarAwayX = -900f, BarSeconds = 0.5f;
 
     /// <summary>A trash item was touched: it pops and flies off; the next one is armed.</summary>
     public void CleanTrash(int trashId)
@@ -110,7 +109,6 @@ public sealed partial class DoorManager
     /// <summary>Swaps the first bar panel for the second.</summary>
     public void BarSwip()
     {
-        bar[0].TweenAnchoredX(BarAwayX, BarSeconds);
-        bar[1].TweenAnchoredX(0f, BarSeconds);
+        BarSwipe.Next(bar, 0);
     }
 }

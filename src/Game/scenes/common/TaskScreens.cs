@@ -1,5 +1,6 @@
 using FixShine.Engine.Core;
 using FixShine.Game.Shell;
+using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.SceneBuilders.Common;
 
@@ -17,8 +18,6 @@ public sealed record TaskEnding(EndPanel End, Loading Loading)
 /// </summary>
 public static class TaskScreens
 {
-    /// <summary>Where a waiting round stands, wholly right of the 1080 px screen.</summary>
-    public const float WaitingX = 900f;
 
     /// <summary>What the ending draws, for a scene's asset list.</summary>
     public static IEnumerable<string> EndingSprites => EndPanelBuilder.Sprites.Concat(LoadingPanelBuilder.Sprites);
@@ -28,7 +27,7 @@ public static class TaskScreens
 
     /// <summary>One captioned bar panel per round, named, with one bar per (name, icon sprite).</summary>
     public static BarPanel[] Rounds(GameObject canvas, params (string Name, (string Name, string Icon)[] Bars)[] rounds) =>
-        rounds.Select((round, i) => BarPanels.Captioned(canvas, round.Name, i == 0 ? 0f : WaitingX, round.Bars)).ToArray();
+        rounds.Select((round, i) => BarPanels.Captioned(canvas, round.Name, i == 0 ? 0f : BarSwipe.Distance, round.Bars)).ToArray();
 
     /// <param name="onContinue">The end panel's continue.</param>
     /// <param name="onLoaded">When the loading bar is full.</param>
