@@ -9,7 +9,8 @@ namespace FixShine.Game.Toolkit;
 /// The short line that tells the player what to do now ("Spray the bugs"). A scene lists its steps as
 /// cues in order, each with the condition that says the step is live (its tool ready, its hint or
 /// choice bar shown); the line shows the furthest live cue, keeps it through the pause between two
-/// steps and never goes back to an earlier one. It only reads the scene, so no step depends on it.
+/// steps and never goes back to an earlier one; before the first step it already tells what comes first,
+/// so its caption row is never a blank while the scene opens. It only reads the scene, so no step depends on it.
 /// </summary>
 public sealed class InstructionLine : Behaviour
 {
@@ -21,7 +22,7 @@ public sealed class InstructionLine : Behaviour
     int _reached;
     bool _onlyWhileLive;
 
-    /// <summary>The text on show, empty before the first step.</summary>
+    /// <summary>The text on show: the first step's from the start, empty only while hidden (or, for a line only while live, between steps).</summary>
     public string Text { get; private set; } = "";
 
     /// <summary>A label that shows the text (one per panel the scene slides in).</summary>
@@ -104,6 +105,7 @@ public sealed class InstructionLine : Behaviour
                 return;
             }
         if (_onlyWhileLive) Set("");
+        else if (Text.Length == 0 && _reached == 0 && _cues.Count > 0) Set(_cues[0].Text);
     }
 
     void Set(string text)

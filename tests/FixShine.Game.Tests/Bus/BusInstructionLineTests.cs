@@ -26,13 +26,16 @@ public class BusInstructionLineTests
 
     [Theory]
     [MemberData(nameof(Lines))]
-    public void Each_bus_scene_tells_every_step_in_order_and_no_step_goes_untold(string scene, string[] expected)
+    public void Each_bus_scene_tells_every_step_in_order_from_its_first_frame_and_no_step_goes_untold(string scene, string[] expected)
     {
         var level = Math.Max(0, Scenes.BusLadder.ToList().IndexOf(scene));
         using var host = BusStage.Scene(scene, level);
         var steps = InstructionLineTests.NoteTheLineAtEveryStep(host);
         var line = host.Find<InstructionLine>()!;
         var read = new List<string>();
+        // From the first frame the caption tells what comes first; the decoration's pill waits for its tray.
+        host.Step();
+        Assert.Equal(scene == Scenes.BusDecoration ? "" : expected[0], line.Text);
 
         Assert.True(host.AutoPlayer.PlayUntil(() =>
         {
