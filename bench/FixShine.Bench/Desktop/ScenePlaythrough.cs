@@ -29,6 +29,8 @@ public sealed class ScenePlaythrough
         public readonly List<(double Cpu, double Frame, long Alloc)> Frames = new();
         /// <summary>Each frame's CPU part without the auto player's share (the player is the bench's, not the game's).</summary>
         public readonly List<double> CpuWithoutPlayer = new();
+        /// <summary>What each of those frames spent before EndDrawing, by phase (and the auto player's share of the step).</summary>
+        public readonly List<(FixShine.Desktop.Window.FramePhases Phases, double PlayerMs)> Phases = new();
         public readonly List<(double Cpu, double Frame)> Bare = new();
         /// <summary>Per bare run: our CPU p50 (with and without the player) over the frames just before it, and the bare loop's.</summary>
         public readonly List<(double Cpu, double Own, double Bare)> Pairs = new();
@@ -107,6 +109,7 @@ public sealed class ScenePlaythrough
             {
                 record.Frames.Add((cpu, frame, alloc - lastAlloc));
                 record.CpuWithoutPlayer.Add(cpu - window.AutoPlayerMs[^1]);
+                record.Phases.Add((window.Phases[^1], window.AutoPlayerMs[^1]));
             }
             var index = window.Timings.Count - 1;
             if (index % RssSampleEvery == 0) PeakRssMb = Math.Max(PeakRssMb, Rss.Megabytes());

@@ -32,6 +32,9 @@ public static class ScenesReport
         var whole = FrameStats.Of(record.Frames.Select(x => x.Frame));
         var allocKb = record.Frames.Select(x => x.Alloc / 1024.0).ToList();
         BenchReport.Note($"{key}: {record.Frames.Count} frames over {record.Visits} visits; bare loop {record.Bare.Count} frames of {record.ListItems} items");
+        double P50(Func<(FixShine.Desktop.Window.FramePhases Phases, double PlayerMs), double> of) => FrameStats.Of(record.Phases.Select(of)).P50;
+        BenchReport.Note($"{key} before EndDrawing, p50 ms: step {P50(p => p.Phases.StepMs):0.000} (auto player {P50(p => p.PlayerMs):0.000}), " +
+            $"pump {P50(p => p.Phases.PumpMs):0.000}, draw {P50(p => p.Phases.DrawMs):0.000}; the main thread's CPU {P50(p => p.Phases.CpuMs):0.000}");
         if (record.Bare.Count > 0)
         {
             var bareCpu = FrameStats.Of(record.Bare.Select(b => b.Cpu));

@@ -46,10 +46,29 @@ public sealed class TweenRunner
     public T Restart<T>(T tween) where T : Tween
     {
         if (tween.runner != this) throw new InvalidOperationException("A tween restarts on the runner that started it.");
+        // A held tool restarts its tweens every step: one still in the list (it was restarted a few steps ago,
+        // so it is near the end) moves to the end and stays with its target. Only a shake's place among its
+        // target's tweens decides anything (which earlier shake it takes over from), so a shake goes the long way.
+        if (tween is not ShakeTween && LastIndexOf(tween) is var at and >= 0)
+        {
+            _tweens.RemoveAt(at);
+            tween.Rewind();
+            tween.order = ++_order;
+            tween.startFrame = _world.Time.frameCount;
+            _tweens.Add(tween);
+            return tween;
+        }
         _tweens.Remove(tween);
         if (_byTarget.TryGetValue(tween.Target, out var own) && own.Remove(tween) && own.Count == 0) _byTarget.Remove(tween.Target);
         tween.Rewind();
         return Add(tween);
+    }
+
+    int LastIndexOf(Tween tween)
+    {
+        for (int i = _tweens.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(_tweens[i], tween)) return i;
+        return -1;
     }
 
     /// <summary>Kills every tween on the target (no completion callbacks).</summary>

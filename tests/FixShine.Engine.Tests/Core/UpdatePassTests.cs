@@ -54,4 +54,39 @@ public class UpdatePassTests
         world.Step();
         Assert.Equal(new[] { "s.Update", "h.Update", "after.Update", "new.Update" }, calls);
     }
+
+    // A pass that keeps the running behaviours between steps must still see what an earlier update in the
+    // same pass changes, whatever the kind of change: (what the first one does, whether the later one runs then).
+    public static TheoryData<string, Action<Behaviour, GameObject>, bool> MidPassChanges => new()
+    {
+        { "shown", (later, _) => later.gameObject.SetActive(true), true },
+        { "enabled", (later, _) => later.enabled = true, true },
+        { "hidden", (later, _) => later.gameObject.SetActive(false), false },
+        { "disabled", (later, _) => later.enabled = false, false },
+        { "moved under a hidden parent", (later, parkedParent) => later.transform.SetParent(parkedParent.transform), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(MidPassChanges))]
+    public void A_change_made_by_an_earlier_update_counts_in_the_same_pass(string change, Action<Behaviour, GameObject> make, bool runs)
+    {
+        var world = TestWorld.Create();
+        var calls = new List<string>();
+        var first = world.Spawn("first").AddComponent<Probe>();
+        var later = world.Spawn("later").AddComponent<Probe>();
+        var parked = world.Spawn("parked");
+        parked.SetActive(false);
+        (first.Calls, first.Label, later.Calls, later.Label) = (calls, "first", calls, "later");
+        world.Steps(2);
+        // Started, then out of the pass for a few steps in the states the change starts from.
+        if (runs) { if (change == "shown") later.gameObject.SetActive(false); else later.enabled = false; }
+        world.Steps(3);
+        calls.Clear();
+        first.OnUpdated = _ => { make(later, parked); first.OnUpdated = null; };
+        world.Step();
+        Assert.True(runs == calls.Contains("later.Update"), $"{change}: {string.Join(" ", calls)}");
+        calls.Clear();
+        world.Step();
+        Assert.True(runs == calls.Contains("later.Update"), $"{change}, the step after: {string.Join(" ", calls)}");
+    }
 }
