@@ -73,12 +73,16 @@ public abstract class BusUpgradeManager : BusSceneManager
         if (objNo == Upgrades.ZoomPanel) Zoom(Upgrades.ZoomTo, ZoomSeconds);
     }
 
-    /// <summary>"No thanks": the panel is passed without its upgrade, once however often it is pressed.</summary>
+    /// <summary>
+    /// "No thanks": the panel is passed without its upgrade, once however often it is pressed. Like an
+    /// apply it slides out at once and the next comes once it is gone, so the two trays never cross.
+    /// </summary>
     public void PassOption()
     {
         if (!TakeChoice()) return;
         Click();
-        NextOption();
+        SlideOut(objNo);
+        Invoke(NextOption, SlideOutSeconds, nameof(NextOption));
     }
 
     /// <summary>The lights blink twice, then the next panel (and, where the scene has one, an interstitial).</summary>

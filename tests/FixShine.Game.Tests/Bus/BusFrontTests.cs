@@ -32,6 +32,14 @@ public class BusFrontTests
         return m;
     }
 
+    /// <summary>"No thanks" on the panel up now, then the next panel up (the passed one leaves first).</summary>
+    static void Pass(GameHost host, BusBonnetManager m)
+    {
+        var next = m.objNo + 1;
+        m.PassOption();
+        Assert.True(host.RunUntil(() => next >= m.upgradeOption.Length ? m.objNo == next : Up(m, next), 3));
+    }
+
     static bool Up(BusBonnetManager m, int panel) => m.objNo == panel && m.upgradeOption[panel].anchoredPosition.Y >= BusUpgradeManager.PanelShownY - 0.01f;
 
     static void Tap(GameHost host, Engine.Physics.Collider2D area) => host.Pointer.Tap(area.gameObject);
@@ -84,10 +92,8 @@ public class BusFrontTests
     {
         using var host = Open();
         var m = AtUpgrades(host);
-        m.PassOption();
-        host.Run(0.6f);
-        m.PassOption();
-        host.Run(0.6f);
+        Pass(host, m);
+        Pass(host, m);
         Assert.Equal(2, m.objNo);
         m.ApplyBumper(2);
         Assert.Equal(2, host.Key(Keys.BusBump));
@@ -110,12 +116,9 @@ public class BusFrontTests
         var m = AtUpgrades(host);
         m.ApplyLightStyle(1);
         Assert.Equal(1, host.Key(Keys.BusLight));
-        for (int panel = 1; panel < 3; panel++)
-        {
-            Assert.True(host.RunUntil(() => Up(m, panel), 4));
-            m.PassOption();
-        }
-        Assert.True(host.RunUntil(() => Up(m, 3), 4));
+        Assert.True(host.RunUntil(() => Up(m, 1), 4));
+        Pass(host, m);
+        Pass(host, m);
         host.Run(0.1f);
         m.ApplyPlateStyle(1);
         Assert.Equal(1, host.Key(Keys.BusPlate));
@@ -142,14 +145,28 @@ public class BusFrontTests
     }
 
     [Fact]
-    public void The_camera_frames_the_lower_front_at_the_third_panel_and_the_whole_bus_at_the_end_panel()
+    public void No_thanks_slides_the_panel_out_first_and_the_next_rises_once_it_is_gone()
     {
         using var host = Open();
         var m = AtUpgrades(host);
         m.PassOption();
-        host.Run(0.6f);
-        m.PassOption();
-        host.Run(0.6f);
+        host.Run(0.3f);
+        Assert.True(m.upgradeOption[0].anchoredPosition.Y < BusUpgradeManager.PanelShownY);
+        Assert.Equal(BusUpgradeManager.PanelHiddenY, m.upgradeOption[1].anchoredPosition.Y, 1);
+        host.Run(0.25f);
+        Assert.Equal(BusUpgradeManager.PanelHiddenY, m.upgradeOption[0].anchoredPosition.Y, 1);
+        Assert.Equal(1, m.objNo);
+        Assert.True(host.RunUntil(() => Up(m, 1), 1));
+    }
+
+    [Fact]
+    public void The_camera_frames_the_lower_front_at_the_third_panel_and_the_whole_bus_at_the_end_panel()
+    {
+        using var host = Open();
+        var m = AtUpgrades(host);
+        Pass(host, m);
+        Pass(host, m);
+        host.Run(0.1f);
         Assert.Equal((0f, -1.1f, 7f), (m.mainCamera.transform.position.X, m.mainCamera.transform.position.Y, m.mainCamera.orthographicSize));
         m.ApplyBumper(0);
         host.Run(1.6f);
@@ -169,6 +186,7 @@ public class BusFrontTests
         m.PassOption();
         host.Run(0.2f);
         m.PassOption();
+        host.Run(0.4f);
         Assert.Equal(1, m.objNo);
         host.Run(0.6f);
         m.ApplyBoard();
@@ -189,6 +207,6 @@ public class BusFrontTests
         Assert.All(options, o => Assert.Equal(open, o.interactable));
         Assert.Equal(open ? 0 : options.Count, m.upgradeOption[0].gameObject.GetComponentsInChildren<UnLocking>().Count(l => l.gameObject.activeSelf));
         host.Pointer.Click(m.upgradeOption[0].gameObject.GetComponentsInChildren<Engine.Ui.Button>().First(b => b.gameObject.name == "NoThanks").gameObject);
-        Assert.Equal(1, m.objNo);
+        Assert.True(host.RunUntil(() => m.objNo == 1, 1));
     }
 }
