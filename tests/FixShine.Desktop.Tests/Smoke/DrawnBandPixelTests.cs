@@ -6,7 +6,7 @@ using Raylib_cs;
 
 namespace FixShine.Desktop.Tests.Smoke;
 
-/// <summary>A big sparse sprite drawn as its bands shows the same pixels as one whole quad.</summary>
+/// <summary>A big sparse sprite drawn as its pieces shows the same pixels as one whole quad.</summary>
 [Collection(RaylibWindowCollection.Name)]
 public class DrawnBandPixelTests
 {
@@ -14,6 +14,7 @@ public class DrawnBandPixelTests
     const string Svg = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"256\" height=\"256\">" +
         "<circle cx=\"50\" cy=\"48\" r=\"33.5\" fill=\"#3a8fd0\" opacity=\"0.8\"/>" +
         "<rect x=\"150.5\" y=\"120\" width=\"70\" height=\"40.5\" rx=\"9\" fill=\"#f2b233\" opacity=\"0.7\"/>" +
+        "<circle cx=\"30\" cy=\"141\" r=\"12.5\" fill=\"#5bbf6a\"/>" +
         "<ellipse cx=\"200\" cy=\"215\" rx=\"30\" ry=\"18\" fill=\"#e0504a\"/></svg>";
 
     // Centre, size in pixels, turn in degrees (a turned one keeps its one quad), flips.
@@ -43,6 +44,7 @@ public class DrawnBandPixelTests
             using var textures = new TextureCache(catalog, 1f);
             var region = textures.Get("t/spots");
             Assert.True(region.Bands is { Length: > 1 }, "the sprite was cut into bands");
+            Assert.True(region.Bands.GroupBy(b => b.Top).Any(g => g.Count() > 1), "a band holds spans apart");
             var banded = Shot(region);
             var whole = Shot(region with { Bands = null, Margins = default });
             var worst = banded.Zip(whole, (a, b) => Math.Abs(a - b)).Max();

@@ -25,6 +25,7 @@ public class DrawnBandTests
         { "a diagonal of two squares", new[] { (10, 10, 60, 60), (130, 130, 190, 190) } },
         { "an L", new[] { (5, 5, 25, 195), (5, 175, 195, 195) } },
         { "spots with a clear band between", new[] { (20, 10, 40, 30), (150, 170, 170, 190) } },
+        { "spots side by side", new[] { (10, 80, 40, 110), (150, 80, 180, 110), (90, 150, 100, 160) } },
     };
 
     [Theory]
@@ -42,20 +43,29 @@ public class DrawnBandTests
                 for (int dy = -1; dy <= 1; dy++)
                 {
                     var row = (y + dy + 0.5f) / Size;
-                    var band = Array.Find(bands!, b => b.Top <= row && row < b.Bottom);
-                    Assert.True(band != default, $"{shape}: row {y + dy} lies in a band");
-                    Assert.True(band.Left * Size <= Math.Max(0, x - 1) && Math.Min(Size, x + 2) <= band.Right * Size,
-                        $"{shape}: texel ({x},{y}) and its neighbours inside the band of row {y + dy}");
+                    Assert.True(Array.Exists(bands!, b => b.Top <= row && row < b.Bottom
+                            && b.Left * Size <= Math.Max(0, x - 1) && Math.Min(Size, x + 2) <= b.Right * Size),
+                        $"{shape}: texel ({x},{y}) and its neighbours inside a piece of row {y + dy}");
                 }
             }
     }
 
-    [Fact]
-    public void Bands_meet_on_the_same_number_and_follow_each_other_down()
+    [Theory]
+    [MemberData(nameof(Sparse))]
+    public void No_two_pieces_overlap_and_pieces_of_one_band_share_its_edges(string shape, (int, int, int, int)[] blocks)
     {
-        using var image = Blocks((10, 10, 60, 60), (130, 60, 190, 190));
+        using var image = Blocks(blocks);
         var bands = BandsOf(image)!;
-        for (int i = 1; i < bands.Length; i++) Assert.Equal(bands[i - 1].Bottom, bands[i].Top);
+        foreach (var a in bands)
+            foreach (var b in bands)
+            {
+                if (a == b) continue;
+                var rows = a.Top < b.Bottom && b.Top < a.Bottom;
+                Assert.True(!rows || (a.Top == b.Top && a.Bottom == b.Bottom), $"{shape}: bands {a} and {b} share rows only whole");
+                Assert.False(rows && a.Left < b.Right && b.Left < a.Right, $"{shape}: {a} and {b} overlap");
+            }
+        // A spread-out layer gets several spans in a band, not one across the gap.
+        if (shape == "spots side by side") Assert.Contains(bands, b => bands.Count(o => o.Top == b.Top) > 1);
     }
 
     [Theory]
