@@ -121,12 +121,12 @@ internal sealed unsafe class AtlasSet : IDisposable
     /// </remarks>
     public SoloFill BeginSolo(string id, RasterImage image, Vector2 authored)
     {
-        var bounds = ClearMargins.Drawn(image);
-        var (x0, y0, x1, y1) = bounds;
+        var outline = RasterOutline.Of(image);
+        var (x0, y0, x1, y1) = outline.Drawn;
         // A wholly clear sprite keeps one clear texel.
         var drawn = new Rectangle(x0, y0, Math.Max(1, x1 - x0), Math.Max(1, y1 - y0));
         var fill = new SoloFill(id, image, authored, NewTexture((int)drawn.Width, (int)drawn.Height), FinishSolo)
-            { Drawn = drawn, Margins = ClearMargins.Of(bounds, image.Width, image.Height), Bands = DrawnBand.Of(image, bounds), IsOpaque = Opacity.IsOpaque(image) };
+            { Drawn = drawn, Margins = outline.Margins, Bands = outline.Bands, IsOpaque = outline.IsOpaque };
         _filling.Add(fill);
         return fill;
     }
@@ -146,8 +146,8 @@ internal sealed unsafe class AtlasSet : IDisposable
     /// <summary>A small sprite on a page: only its drawn part, with its border; the region spans the whole sprite (see <see cref="BeginSolo"/>).</summary>
     TextureRegion AddPacked(string id, RasterImage image, Vector2 authored, PageRoom? toCome)
     {
-        var bounds = ClearMargins.Drawn(image);
-        var (x0, y0, x1, y1) = bounds;
+        var outline = RasterOutline.Of(image);
+        var (x0, y0, x1, y1) = outline.Drawn;
         int dw = Math.Max(1, x1 - x0), dh = Math.Max(1, y1 - y0);
         int w = dw + 2 * Extrude, h = dh + 2 * Extrude;
         int x = 0, y = 0;
@@ -173,7 +173,7 @@ internal sealed unsafe class AtlasSet : IDisposable
             ArrayPool<byte>.Shared.Return(padded);
         }
         return new TextureRegion(page.Texture, new Rectangle(x + Extrude - x0, y + Extrude - y0, image.Width, image.Height), authored, false)
-            { Margins = ClearMargins.Of(bounds, image.Width, image.Height), Bands = DrawnBand.Of(image, bounds), IsOpaque = Opacity.IsOpaque(image), Bytes = (long)dw * dh * RasterImage.BytesPerPixel };
+            { Margins = outline.Margins, Bands = outline.Bands, IsOpaque = outline.IsOpaque, Bytes = (long)dw * dh * RasterImage.BytesPerPixel };
     }
 
     static Texture2D NewPage(int height) => NewTexture(PageSize, height);

@@ -95,7 +95,7 @@ public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
             {
                 var bytes = (long)s.Size.Width * s.Size.Height * RasterImage.BytesPerPixel;
                 await _budget.Take(bytes);
-                _ready.Enqueue((s.Id, _library.Rasterize(s.Id, s.Scale), bytes));
+                _ready.Enqueue((s.Id, RasterOutline.Prepared(_library.Rasterize(s.Id, s.Scale)), bytes));
             });
         });
         return done.Task;
@@ -109,7 +109,7 @@ public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
     /// so the first scene's pictures are made while the window opens.
     /// </summary>
     public static Task<Dictionary<string, RasterImage>> Prefetch(SpriteLibrary library, SceneDefinition scene, float scale) =>
-        Task.Run(() => library.RasterizeAll(scene.Sprites ?? Array.Empty<string>(), id => SpriteScale.For(id, scale)));
+        Task.Run(() => RasterOutline.Prepared(library.RasterizeAll(scene.Sprites ?? Array.Empty<string>(), id => SpriteScale.For(id, scale))));
 
     /// <summary>Rasterises and uploads the scene's sprites before returning (the first scene of a run).</summary>
     public void PrepareNow(SceneDefinition scene, Task<Dictionary<string, RasterImage>>? prefetched = null)

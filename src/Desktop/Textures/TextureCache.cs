@@ -137,7 +137,7 @@ public sealed class TextureCache : IDisposable
     void Rasterize(Rescale r, IReadOnlyList<string> ids)
     {
         var scale = r.Next.RasterScale;
-        Task.Run(() => Parallel.ForEach(ids, Gentle, id => r.Ready.Enqueue((id, _catalog.Library.Rasterize(id, SpriteScale.For(id, scale))))));
+        Task.Run(() => Parallel.ForEach(ids, Gentle, id => r.Ready.Enqueue((id, RasterOutline.Prepared(_catalog.Library.Rasterize(id, SpriteScale.For(id, scale)))))));
     }
 
     /// <summary>Uploads what the workers finished, within a budget; swaps the sets when all is there. Once a frame.</summary>
