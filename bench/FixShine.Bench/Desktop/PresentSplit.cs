@@ -51,7 +51,10 @@ public sealed class PresentSplit
         var raster = FrameStats.Of(parts.Select(p => p.Raster));
         var copy = FrameStats.Of(parts.Select(p => p.Copy));
         // The threads' run time is the frame's rasterising work: a busy machine delays it but hardly adds to it.
-        BenchReport.Figure($"{key}.{who}raster-threads-ran.p50", FrameStats.Of(parts.Select(p => p.Ran)).P50, "ms");
+        // Its tail is what the frames' own work varies by (a scene that draws more at times); the wall tail beyond it is waiting.
+        var ran = FrameStats.Of(parts.Select(p => p.Ran));
+        BenchReport.Figure($"{key}.{who}raster-threads-ran.p50", ran.P50, "ms");
+        BenchReport.Figure($"{key}.{who}raster-threads-ran.p99", ran.P99, "ms", ran.P99 / Math.Max(1e-6, ran.P50), $"{who}raster-threads-ran-p50");
         BenchReport.Figure($"{key}.{who}raster.p50", raster.P50, "ms");
         BenchReport.Figure($"{key}.{who}raster.p99", raster.P99, "ms", raster.P99 / Math.Max(1e-6, raster.P50), $"{who}raster-p50");
         BenchReport.Figure($"{key}.{who}copy.p99", copy.P99, "ms", copy.P99 / Math.Max(1e-6, copy.P50), $"{who}copy-p50");
