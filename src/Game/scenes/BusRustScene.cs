@@ -12,7 +12,7 @@ public static class BusRustScene
 {
     static readonly BusHalvesLayout Layout = new(Scenes.BusRust, "rust", BusSprites.RustCoat, BusLayer.Rust, null,
         "sander", ToolKind.Sander, new Vector2(12f, -1.6f), new Vector2(1.8f, -0.4f), "No more rust!",
-        ("Sand the rust off the bus", "Now sand the back half"));
+        ("Sand off the rust", "Now sand the back half"));
 
     public static SceneDefinition Definition => BusSprites.AtOwnLevel(new(Scenes.BusRust, Build, BusHalvesBuilder.Sprites(Layout).ToArray()));
 

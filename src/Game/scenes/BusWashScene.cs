@@ -12,7 +12,7 @@ public static class BusWashScene
 {
     static readonly BusHalvesLayout Layout = new(Scenes.BusWash, "Dirt", BusSprites.WashDirt, BusLayer.Mud, 1,
         "waterGun", ToolKind.WaterGun, new Vector2(12f, 0.4f), new Vector2(2.2f, -0.9f), "The bus is sparkling clean!",
-        ("Hose the mud off the bus", "Now wash the back half"));
+        ("Hose off the mud", "Now wash the back half"));
 
     public static SceneDefinition Definition => new(Scenes.BusWash, Build, BusHalvesBuilder.Sprites(Layout).ToArray());
 

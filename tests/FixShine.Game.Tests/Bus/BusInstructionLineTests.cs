@@ -8,18 +8,18 @@ public class BusInstructionLineTests
 {
     public static TheoryData<string, string[]> Lines => new()
     {
-        { Scenes.BusWash, new[] { "Hose the mud off the bus", "Now wash the back half" } },
-        { Scenes.BusThing, new[] { "Take down the crate", "Take down the bags", "Take down the old tyres", "The roof is clear!" } },
-        { Scenes.BusBody, new[] { "Hammer out the dent", "Grind off the rust", "Brush cement into the hole", "Smooth the cement", "Paint the patch" } },
-        { Scenes.BusBack, new[] { "Scrape off the old sticker", "Hose off the dirt", "Knock out the cracked glass", "Drag in the new window",
-            "Brush paint on the scratches", "Spray the patches", "Fix the loose plate", "Fit the new plate", "Add the back lights",
+        { Scenes.BusWash, new[] { "Hose off the mud", "Now wash the back half" } },
+        { Scenes.BusThing, new[] { "Take down the crate", "Take down the bags", "Take down the tyres", "The roof is clear!" } },
+        { Scenes.BusBody, new[] { "Hammer out the dent", "Grind off the rust", "Brush in the cement", "Smooth the cement", "Paint the patch" } },
+        { Scenes.BusBack, new[] { "Scrape off the sticker", "Hose off the dirt", "Knock out the glass", "Drag in the new window",
+            "Paint the scratches", "Spray the patches", "Fix the loose plate", "Fit the new plate", "Add the back lights",
             "Add the sign board", "Polish the back" } },
         { Scenes.BusTyre, new[] { "Jack up the bus", "Loosen the nuts", "Take off the old tyre", "Fit the new tyre", "Tighten the nuts",
             "Lower the bus", "Foam the tyre", "Rinse it off" } },
-        { Scenes.BusBonnet, new[] { "Hammer out the dents", "Cut the wire ties", "Knock off the old bumper", "Fix the headlight",
-            "Knock out the cracked glass", "Foam the grill", "Sponge the grill clean", "Pick the headlights", "Add the sign board",
+        { Scenes.BusBonnet, new[] { "Hammer out the dents", "Cut the wire ties", "Knock off the bumper", "Fix the headlight",
+            "Knock out the glass", "Foam the grill", "Sponge the grill clean", "Pick the headlights", "Add the sign board",
             "Pick a bumper", "Pick a number plate" } },
-        { Scenes.BusRust, new[] { "Sand the rust off the bus", "Now sand the back half" } },
+        { Scenes.BusRust, new[] { "Sand off the rust", "Now sand the back half" } },
         { Scenes.BusDecoration, new[] { "Pick the paint", "Pick the roof", "Pick the rims", "Pick the sticker", "Pick the mirror", "Pick the light" } },
         { Scenes.BusDashboard, new[] { "Pick a gadget", "Pick an ornament", "Hang up a charm", "Pick a steering wheel" } },
     };

@@ -10,11 +10,11 @@ public static class BackSteps
     public static void Bind(InstructionLine line, BackBody body, BackTools tools, IReadOnlyList<BusUpgradePanel> panels,
         IReadOnlyList<RectTransform> options, BusEnding ending)
     {
-        line.WhileTool(tools.Spatula, "Scrape off the old sticker")
+        line.WhileTool(tools.Spatula, "Scrape off the sticker")
             .WhileTool(tools.WaterGun, "Hose off the dirt")
-            .WhileAnyShown(body.Window.Hands, "Knock out the cracked glass")
+            .WhileAnyShown(body.Window.Hands, "Knock out the glass")
             .WhileShown(body.Window.NewGlass, "Drag in the new window")
-            .WhileAnyTool(tools.Brushes, "Brush paint on the scratches")
+            .WhileAnyTool(tools.Brushes, "Paint the scratches")
             .WhileAnyTool(tools.PaintSprays, "Spray the patches")
             .WhileShown(tools.PlateHint, "Fix the loose plate")
             .WhileUp(panels, options)

@@ -10,7 +10,7 @@ public static class BodySteps
     {
         line.WhileShown(tools.Hammer.Hint, "Hammer out the dent")
             .WhileTool(tools.RustRemover, "Grind off the rust")
-            .WhileTool(tools.Brush, "Brush cement into the hole")
+            .WhileTool(tools.Brush, "Brush in the cement")
             .WhileTool(tools.Sponge, "Smooth the cement")
             .WhileTool(tools.Spray, "Paint the patch")
             .HiddenWhile(ending.Over);

@@ -29,7 +29,7 @@ public static class CargoBuilder
     {
         new("crate", "buscargo/crate", new(308, 336), new(1.23f, 2.33f), new(0.1f, -0.2f), "Take down the crate"),
         new("carpet", "buscargo/carpet", new(480, 296), new(-0.74f, 2.24f), new(0.3f, -0.1f), "Take down the bags"),
-        new("tyres", "buscargo/tyres", new(384, 364), new(-2.98f, 2.41f), new(0.2f, -0.2f), "Take down the old tyres"),
+        new("tyres", "buscargo/tyres", new(384, 364), new(-2.98f, 2.41f), new(0.2f, -0.2f), "Take down the tyres"),
     };
     public const string Burst = "buscargo/burst";
     public static IEnumerable<string> Sprites => Items.Select(i => i.Sprite).Append(Burst);

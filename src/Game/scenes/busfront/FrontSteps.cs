@@ -12,9 +12,9 @@ public static class FrontSteps
     {
         line.WhileShown(tools.BonnetHint, "Hammer out the dents")
             .WhileShown(tools.Pliers.Hint, "Cut the wire ties")
-            .WhileShown(tools.BumperHint, "Knock off the old bumper")
+            .WhileShown(tools.BumperHint, "Knock off the bumper")
             .WhileShown(tools.LightHint, "Fix the headlight")
-            .WhileAnyShown(tools.GlassHints, "Knock out the cracked glass")
+            .WhileAnyShown(tools.GlassHints, "Knock out the glass")
             .WhileTool(tools.Foam.Tool, "Foam the grill")
             .WhileTool(tools.Sponge, "Sponge the grill clean")
             .WhileUp(panels, options)
