@@ -14,6 +14,11 @@ public static class QuadDrawer
     public static void Quad(in TextureRegion region, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color color,
         bool flipX = false, bool flipY = false)
     {
+        if (region.Tiles is { } tiles)
+        {
+            foreach (var tile in tiles) Quad(tile, bl, br, tr, tl, color, flipX, flipY);
+            return;
+        }
         if (region.Bands is { } bands && Upright(bl, br, tr, tl))
         {
             Banded(region, bands, tl, br, color, flipX, flipY);
@@ -90,6 +95,11 @@ public static class QuadDrawer
     /// <summary>Draws a sub-shape of a region: window points with sprite uvs (0..1, origin bottom-left).</summary>
     public static void Shape(in TextureRegion region, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, bool fan, Color color)
     {
+        if (region.Tiles is { } tiles)
+        {
+            foreach (var tile in tiles) Shape(tile, points, uvs, fan, color);
+            return;
+        }
         // A texture may hold only the sprite's drawn part: a shape that reaches into the clear margins is cut to it.
         if (fan || (region.Margins != default && !ShapeClip.Inside(region.Margins, uvs)))
         {

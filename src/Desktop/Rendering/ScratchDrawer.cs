@@ -51,16 +51,23 @@ public sealed unsafe class ScratchDrawer : IDisposable
     {
         card.EnsureMask();
         var mask = Upload(card);
-        var (u0, v0, u1, v1) = region.Uv;
         Raylib.BeginShaderMode(_shader);
         Raylib.SetShaderValueTexture(_shader, _maskLoc, mask);
+        if (region.Tiles is { } tiles)
+            foreach (var tile in tiles) Masked(tile, bl, br, tr, tl, color);
+        else Masked(region, bl, br, tr, tl, color);
+        Raylib.EndShaderMode();
+    }
+
+    void Masked(in TextureRegion region, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color color)
+    {
+        var (u0, v0, u1, v1) = region.Uv;
         // The pointer form: the generic one is compiled for Vector4 in the first frame that draws a card.
         var rect = new Vector4(u0, v0, u1 - u0, v1 - v0);
         Raylib.SetShaderValue(_shader, _regionLoc, &rect, ShaderUniformDataType.Vec4);
         QuadDrawer.Quad(region, bl, br, tr, tl, color);
-        // The sampler binding is per batch: flush now or every card would show the last mask.
+        // The sampler binding and the region are per batch: flush now or every card would show the last.
         Rlgl.DrawRenderBatchActive();
-        Raylib.EndShaderMode();
     }
 
     Texture2D Upload(ScratchCard card)

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using FixShine.Assets;
 using FixShine.Desktop.Host;
 using FixShine.Engine.Scenes;
@@ -12,17 +11,7 @@ namespace FixShine.Desktop.Textures;
 public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
 {
     readonly TextureCache _textures;
-    readonly SpriteLibrary _library;
-    readonly ConcurrentQueue<(string Id, RasterImage? Image, long Taken)> _ready = new();
-    // Pixel sizes of the sprites on their way, so atlas pages are made no taller than they need.
-    readonly ConcurrentDictionary<string, (int Width, int Height)> _sizesOnTheWay = new(StringComparer.Ordinal);
-    // Rasters waiting for upload at most (one bigger sprite always passes): the peak of a scene change.
-    // About two frames of uploads at 1080 x 1920: the workers still keep ahead of the main thread,
-    // and a scene's sprites no longer pile up beside the textures they become. A smaller window's
-    // rasters are smaller, so the same sprites ahead take a share of it (4 MB at 540 x 960).
-    const long WaitingRasterBytesAt1080 = 16L << 20;
-    const float RasterScaleAt1080 = 1.5f;
-    readonly RasterBudget _budget;
+    readonly SceneRasters _rasters;
     readonly List<(HashSet<string> Waiting, TaskCompletionSource Done, bool LookAhead)> _requests = new();
     readonly HashSet<string> _inFlight = new(StringComparer.Ordinal);
 
@@ -39,10 +28,8 @@ public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
     public ScenePreparer(TextureCache textures, SpriteLibrary library)
     {
         _textures = textures;
-        _library = library;
-        var share = Math.Min(1f, textures.RasterScale / RasterScaleAt1080);
-        _budget = new RasterBudget((long)(WaitingRasterBytesAt1080 * share * share));
-        _uploads = new UploadPump(textures, _ready, _sizesOnTheWay, Uploaded);
+        _rasters = new SceneRasters(library, textures.RasterScale);
+        _uploads = new UploadPump(textures, _rasters.Ready, _rasters.SizesOnTheWay, Uploaded);
     }
 
     readonly UploadPump _uploads;
@@ -84,25 +71,9 @@ public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
         if (ids.Count == 0) return Task.CompletedTask;
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         _requests.Add((ids, done, lookAhead));
-        var fresh = ids.Where(_inFlight.Add).ToList();
-        var scale = _textures.RasterScale;
-        Task.Run(async () =>
-        {
-            // Every size first: the pages made for the first uploads then know what is still to come.
-            var sized = fresh.Select(id => (Id: id, Scale: SpriteScale.For(id, scale))).Select(s => (s.Id, s.Scale, Size: PixelSize(s.Id, s.Scale))).ToList();
-            foreach (var s in sized) _sizesOnTheWay[s.Id] = s.Size;
-            await Parallel.ForEachAsync(sized, async (s, _) =>
-            {
-                var bytes = (long)s.Size.Width * s.Size.Height * RasterImage.BytesPerPixel;
-                await _budget.Take(bytes);
-                _ready.Enqueue((s.Id, RasterOutline.Prepared(_library.Rasterize(s.Id, s.Scale)), bytes));
-            });
-        });
+        _rasters.Start(ids.Where(_inFlight.Add).ToList(), _textures.RasterScale);
         return done.Task;
     }
-
-    (int Width, int Height) PixelSize(string id, float scale) =>
-        _library.AuthoredSize(id) is { } size ? SvgRasterizer.PixelSize(size.w, size.h, scale) : (0, 0);
 
     /// <summary>
     /// Starts rasterising a scene's sprites before there is a window (or a texture cache) to put them in,
@@ -152,7 +123,7 @@ public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
 
     void Uploaded((string Id, RasterImage? Image, long Taken) item)
     {
-        _budget.Give(item.Taken);
+        _rasters.Uploaded(item.Taken);
         _inFlight.Remove(item.Id);
         foreach (var (waiting, _, _) in _requests) waiting.Remove(item.Id);
     }
@@ -164,5 +135,5 @@ public sealed class ScenePreparer : IScenePreparer, IScenePrefetcher
     public int Pending => _inFlight.Count;
 
     /// <summary>Bytes of rasters made and not yet uploaded (or being made), at most about the cap.</summary>
-    public long RasterBytesWaiting => _budget.Taken;
+    public long RasterBytesWaiting => _rasters.BytesWaiting;
 }

@@ -8,8 +8,8 @@ namespace FixShine.Desktop.Textures;
 /// Keeps memory flat over a play session: after each scene swap the textures of scenes left
 /// behind are released (and unloaded one a frame once the new scene's first frames are drawn); the
 /// new scene's and the hub's (the scene every task returns to) stay. The heap work that follows
-/// (handing malloc's and the GC's free room back) blocks for tens of ms, so it waits until the new
-/// scene has settled instead of lengthening the swap frame.
+/// (handing malloc's and the GC's free room back) takes milliseconds, so it waits until the new
+/// scene has settled instead of lengthening the swap frame, and malloc's part runs on a worker.
 /// </summary>
 public sealed class SceneTextureRelease
 {
@@ -33,6 +33,7 @@ public sealed class SceneTextureRelease
     public const int UnloadAfterFrames = 10;
     int _framesToHeapWork = -1, _framesToUnloads;
     bool _trimDue;
+    Task? _trimming;
 
     /// <summary>True while a scene's rasters wait for their upload (the compaction waits for them).</summary>
     public Func<bool>? RastersAlive { get; init; }
@@ -47,7 +48,9 @@ public sealed class SceneTextureRelease
         if (_framesToUnloads > 0) _framesToUnloads--;
         else _textures.PumpUnloads();
         if (_framesToHeapWork < 0 || _textures.UnloadsWaiting > 0 || --_framesToHeapWork > 0) return;
-        if (_trimDue) NativeHeap.Trim();
+        // On a worker: handing the free room back walks every arena, time the frame need not wait for.
+        // malloc locks an arena while it trims it, so the game's own allocations stay safe meanwhile.
+        if (_trimDue && _trimming is not { IsCompleted: false }) _trimming = Task.Run(NativeHeap.Trim);
         _trimDue = false;
         // The rasters still on their way to the GPU are what the collection is for.
         if (RastersAlive?.Invoke() == true) { _framesToHeapWork = 1; return; }

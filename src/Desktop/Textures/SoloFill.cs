@@ -6,83 +6,143 @@ using Raylib_cs;
 namespace FixShine.Desktop.Textures;
 
 /// <summary>
-/// A big sprite on its way into a texture of its own, a band of rows per call: its texture is made
-/// first (the driver faults in and clears every page of it, the part that cannot be split), its rows
-/// follow over the next frames. Nothing draws it until the last band is in; then (or when abandoned)
-/// its raster is freed. Main thread only.
+/// A big sprite on its way into textures of its own, a piece per call: a tile's texture is made (the
+/// driver faults in and clears every page of it, the part that cannot be split), then its rows go up a
+/// few at a time, then the next tile's (<see cref="SpriteTiles"/>). Nothing draws the sprite until its
+/// last row is in; then (or when abandoned) its raster is freed. Main thread only.
 /// </summary>
 public sealed unsafe class SoloFill
 {
-    readonly Action<SoloFill>? _finished;
-    int _nextRow;
-
-    internal SoloFill(string id, RasterImage image, Vector2 authored, Texture2D texture, Action<SoloFill>? finished)
-    {
-        Id = id;
-        Image = image;
-        Authored = authored;
-        Texture = texture;
-        _finished = finished;
-    }
-
-    public string Id { get; }
-    internal RasterImage Image { get; }
-    internal Vector2 Authored { get; }
-    internal Texture2D Texture { get; }
-    /// <summary>The part of the raster the texture holds: the rest is clear.</summary>
-    internal Rectangle Drawn { get; init; }
-    internal ClearMargins Margins { get; init; }
-    internal DrawnBand[]? Bands { get; init; }
-    internal bool IsOpaque { get; init; }
-    /// <summary>Every row is in (or its set went away and took the texture with it).</summary>
-    public bool Done { get; private set; }
-    /// <summary>The set it was made for was disposed first: the texture is gone and nothing is registered.</summary>
-    internal bool Abandoned { get; private set; }
-    /// <summary>Bytes still to copy.</summary>
-    public long BytesLeft => Done ? 0 : (long)(Texture.Height - _nextRow) * Texture.Width * RasterImage.BytesPerPixel;
-
     // The drawn part's rows go up through a pooled buffer of at most this much (a bigger one would stay pooled).
     const int CopyBytes = 1 << 20;
 
-    /// <summary>Copies up to <paramref name="maxBytes"/> of rows (at least one row); registers the sprite after the last.</summary>
+    readonly Action<SoloFill>? _finished;
+    readonly RasterImage _image;
+    readonly Rectangle _drawn;
+    readonly Tile[] _tiles;
+    int _tile, _nextRow;
+
+    /// <summary>Rows [Core0, Core1) of the drawn part are this tile's; its texture also holds the row either side of a seam.</summary>
+    sealed class Tile
+    {
+        public int Core0, Core1, Rows0, Rows1;
+        public Texture2D Texture;
+        public bool Made;
+    }
+
+    internal SoloFill(string id, RasterImage image, Vector2 authored, Rectangle drawn, ClearMargins margins, long tileBytes, Action<SoloFill>? finished)
+    {
+        Id = id;
+        _image = image;
+        _drawn = drawn;
+        Authored = authored;
+        Margins = margins;
+        _finished = finished;
+        int width = (int)drawn.Width, height = (int)drawn.Height;
+        _tiles = SpriteTiles.Of(height, width * RasterImage.BytesPerPixel, tileBytes)
+            .Select(b => new Tile { Core0 = b.Y0, Core1 = b.Y1, Rows0 = Math.Max(0, b.Y0 - 1), Rows1 = Math.Min(height, b.Y1 + 1) }).ToArray();
+        // The first tile's texture is made now: starting a sprite costs what making it does.
+        MakeTexture(_tiles[0]);
+    }
+
+    public string Id { get; }
+    internal Vector2 Authored { get; }
+    internal ClearMargins Margins { get; }
+    internal bool IsOpaque { get; init; }
+    /// <summary>The drawn part's bands of rows (<see cref="DrawnBand"/>), each tile drawing those in its rows.</summary>
+    internal DrawnBand[]? Bands { get; init; }
+    /// <summary>Every row is in (or its set went away and took the textures with it).</summary>
+    public bool Done { get; private set; }
+    /// <summary>The set it was made for was disposed first: the textures are gone and nothing is registered.</summary>
+    internal bool Abandoned { get; private set; }
+    /// <summary>The textures made so far, a tile each.</summary>
+    internal IEnumerable<Texture2D> Textures => _tiles.Where(b => b.Made).Select(b => b.Texture);
+    /// <summary>Bytes of the texture the next <see cref="Continue"/> makes (nothing when it copies rows).</summary>
+    public long NextTextureBytes => Done || _tiles[_tile].Made ? 0 : (long)(_tiles[_tile].Rows1 - _tiles[_tile].Rows0) * RowBytes;
+
+    int RowBytes => (int)_drawn.Width * RasterImage.BytesPerPixel;
+
+    /// <summary>
+    /// Makes the next tile's texture, or copies up to <paramref name="maxBytes"/> of its rows (at least
+    /// one); registers the sprite after the last row.
+    /// </summary>
     public void Continue(long maxBytes)
     {
         if (Done) return;
-        var row = Texture.Width * RasterImage.BytesPerPixel;
-        var rows = (int)Math.Clamp(maxBytes / row, 1, Texture.Height - _nextRow);
-        var chunk = Math.Clamp(CopyBytes / row, 1, rows);
-        var buffer = ArrayPool<byte>.Shared.Rent(chunk * row);
+        var tile = _tiles[_tile];
+        if (!tile.Made) { MakeTexture(tile); return; }
+        var rows = (int)Math.Clamp(maxBytes / RowBytes, 1, tile.Rows1 - tile.Rows0 - _nextRow);
+        var chunk = Math.Clamp(CopyBytes / RowBytes, 1, rows);
+        var buffer = ArrayPool<byte>.Shared.Rent(chunk * RowBytes);
         try
         {
-            for (int done = 0; done < rows; done += chunk) Upload(_nextRow + done, Math.Min(chunk, rows - done), buffer);
+            for (int done = 0; done < rows; done += chunk) Upload(tile, _nextRow + done, Math.Min(chunk, rows - done), buffer);
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(buffer);
         }
         _nextRow += rows;
-        if (_nextRow < Texture.Height) return;
+        if (_nextRow < tile.Rows1 - tile.Rows0) return;
+        _nextRow = 0;
+        if (++_tile < _tiles.Length) return;
         Done = true;
         _finished?.Invoke(this);
+        // Its pixels are on the GPU now: the raster's pages go back at once.
+        _image.Dispose();
     }
 
-    // Texture rows [first, first + count): the drawn part's columns of the raster's rows below its top.
-    void Upload(int first, int count, byte[] buffer)
+    void MakeTexture(Tile tile)
     {
-        int x0 = (int)Drawn.X, y0 = (int)Drawn.Y, row = Texture.Width * RasterImage.BytesPerPixel;
-        var stride = Image.Width * RasterImage.BytesPerPixel;
-        var pixels = Image.Pixels;
+        tile.Texture = BlankTexture.Make((int)_drawn.Width, tile.Rows1 - tile.Rows0);
+        tile.Made = true;
+    }
+
+    // Tile texture rows [first, first + count): the drawn part's columns of the raster's rows.
+    void Upload(Tile tile, int first, int count, byte[] buffer)
+    {
+        int x0 = (int)_drawn.X, y0 = (int)_drawn.Y + tile.Rows0, row = RowBytes;
+        var stride = _image.Width * RasterImage.BytesPerPixel;
+        var pixels = _image.Pixels;
         for (int y = 0; y < count; y++)
             pixels.Slice((y0 + first + y) * stride + x0 * RasterImage.BytesPerPixel, row).CopyTo(buffer.AsSpan(y * row, row));
-        fixed (byte* p = buffer) Raylib.UpdateTextureRec(Texture, new Rectangle(0, first, Texture.Width, count), p);
+        fixed (byte* p = buffer) Raylib.UpdateTextureRec(tile.Texture, new Rectangle(0, first, tile.Texture.Width, count), p);
     }
 
-    /// <summary>Its set was disposed before the last band: the texture goes with it.</summary>
+    /// <summary>
+    /// The sprite's region once done. Each texture holds only its part of the drawn rows; a region still
+    /// spans the whole sprite, and what lies outside a texture clamps to its edge texels, which are clear
+    /// (or, at a seam, the next tile's row), so every draw samples exactly what the whole raster held.
+    /// </summary>
+    internal TextureRegion Region()
+    {
+        var bytes = _tiles.Sum(b => (long)b.Texture.Width * b.Texture.Height * RasterImage.BytesPerPixel);
+        var tiles = _tiles.Length == 1 ? null : _tiles.Select((b, i) => TileRegion(b, i)).ToArray();
+        var first = _tiles[0];
+        return new TextureRegion(first.Texture, WholeOn(first), Authored, false)
+            { Margins = Margins, Bands = tiles == null ? Bands : null, IsOpaque = IsOpaque, Bytes = bytes, Tiles = tiles };
+    }
+
+    Rectangle WholeOn(Tile tile) => new(-_drawn.X, -(_drawn.Y + tile.Rows0), _image.Width, _image.Height);
+
+    TextureRegion TileRegion(Tile tile, int index)
+    {
+        var top = index == 0 ? Margins.Top : SpriteTiles.Seam((int)_drawn.Y + tile.Core0, _image.Height);
+        var bottom = index == _tiles.Length - 1 ? Margins.Bottom : 1f - SpriteTiles.Seam((int)_drawn.Y + tile.Core1, _image.Height);
+        return new TextureRegion(tile.Texture, WholeOn(tile), Authored, false) { Margins = Margins with { Top = top, Bottom = bottom }, Bands = BandsWithin(top, 1f - bottom) };
+    }
+
+    // The drawn bands cut to a tile's rows; at a seam both tiles end their bands on the seam's one number.
+    DrawnBand[]? BandsWithin(float top, float bottom) => Bands?
+        .Where(b => b.Bottom > top && b.Top < bottom)
+        .Select(b => b with { Top = MathF.Max(b.Top, top), Bottom = MathF.Min(b.Bottom, bottom) }).ToArray();
+
+    /// <summary>Its set was disposed before the last row: the textures go with it.</summary>
     internal void Abandon()
     {
         if (Done) return;
         Done = Abandoned = true;
-        Raylib.UnloadTexture(Texture);
-        Image.Dispose();
+        foreach (var tex in Textures) Raylib.UnloadTexture(tex);
+        _image.Dispose();
     }
 }

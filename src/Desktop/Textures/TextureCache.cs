@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Numerics;
 using FixShine.Assets;
 using FixShine.Engine.Logging;
@@ -16,40 +14,18 @@ namespace FixShine.Desktop.Textures;
 public sealed class TextureCache : IDisposable
 {
     public const int PageSize = AtlasSet.PageSize;
-    const int PlaceholderCell = 8;
-    // A frame keeps most of its time for drawing while the next set uploads.
-    const double RescaleUploadBudgetMs = 4;
 
-    readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     readonly SpriteCatalog _catalog;
-    readonly Texture2D _placeholder;
+    readonly Placeholder _placeholder = new();
     readonly TextureUnloads _unloads = new();
     AtlasSet _current;
-    Rescale? _rescale;
-
-    sealed class Rescale : IDisposable
-    {
-        public required AtlasSet Next;
-        public readonly ConcurrentQueue<(string Id, RasterImage? Image)> Ready = new();
-        public readonly HashSet<string> Waiting = new(StringComparer.Ordinal);
-
-        // Rasters the workers finish later are left to their finalizers.
-        public void Dispose()
-        {
-            Next.Dispose();
-            while (Ready.TryDequeue(out var item)) item.Image?.Dispose();
-        }
-    }
+    RescaleSet? _rescale;
 
     /// <param name="rasterScale">Raster pixels per authored pixel.</param>
     public TextureCache(SpriteCatalog catalog, float rasterScale)
     {
         _catalog = catalog;
         _current = new AtlasSet(rasterScale, _unloads);
-        var check = Raylib.GenImageChecked(PlaceholderCell * 4, PlaceholderCell * 4, PlaceholderCell, PlaceholderCell,
-            new Color(255, 0, 255, 255), new Color(40, 0, 40, 255));
-        _placeholder = Raylib.LoadTextureFromImage(check);
-        Raylib.UnloadImage(check);
     }
 
     public float RasterScale => _current.RasterScale;
@@ -81,8 +57,7 @@ public sealed class TextureCache : IDisposable
         using var raster = image;
         if (_current.TryGet(id, out var existing)) return existing;
         if (image == null) return Missing(id);
-        // A sprite that arrives during a rescale is wanted in the next set too.
-        if (_rescale is { } r && r.Waiting.Add(id)) Rasterize(r, new[] { id });
+        _rescale?.Want(id);
         return _current.Upload(id, image, AuthoredSize(id, image, RasterScale), toCome);
     }
 
@@ -105,7 +80,7 @@ public sealed class TextureCache : IDisposable
             Add(id, image, toCome);
             return null;
         }
-        if (_rescale is { } r && r.Waiting.Add(id)) Rasterize(r, new[] { id });
+        _rescale?.Want(id);
         return _current.BeginSolo(id, image, AuthoredSize(id, image, RasterScale));
     }
 
@@ -114,7 +89,7 @@ public sealed class TextureCache : IDisposable
     public int ReleaseExcept(IReadOnlySet<string> keep)
     {
         var freed = _current.ReleaseExcept(keep);
-        if (_rescale is { } r) { r.Next.ReleaseExcept(keep); r.Waiting.RemoveWhere(id => !keep.Contains(id) && !_current.TryGet(id, out _)); }
+        _rescale?.ReleaseExcept(keep, id => _current.TryGet(id, out _));
         return freed;
     }
 
@@ -123,35 +98,15 @@ public sealed class TextureCache : IDisposable
     {
         if (MathF.Abs(scale - (_rescale?.Next.RasterScale ?? RasterScale)) < 1e-3f) return;
         _rescale?.Dispose();
-        var r = new Rescale { Next = new AtlasSet(scale, _unloads) };
-        foreach (var id in _current.Ids)
-            if (_current.TryGet(id, out var region) && !region.IsPlaceholder) r.Waiting.Add(id);
-        _rescale = r;
-        Log.Info($"Sprites: rasterising {r.Waiting.Count} again at {scale:0.##}x for the new window size");
-        Rasterize(r, r.Waiting.ToList());
-    }
-
-    // Two workers at most: the game plays on while they work, and the main thread must keep its core.
-    static readonly ParallelOptions Gentle = new() { MaxDegreeOfParallelism = 2 };
-
-    void Rasterize(Rescale r, IReadOnlyList<string> ids)
-    {
-        var scale = r.Next.RasterScale;
-        Task.Run(() => Parallel.ForEach(ids, Gentle, id => r.Ready.Enqueue((id, RasterOutline.Prepared(_catalog.Library.Rasterize(id, SpriteScale.For(id, scale)))))));
+        var ids = _current.Ids.Where(id => _current.TryGet(id, out var region) && !region.IsPlaceholder).ToList();
+        Log.Info($"Sprites: rasterising {ids.Count} again at {scale:0.##}x for the new window size");
+        _rescale = new RescaleSet(new AtlasSet(scale, _unloads), ids, _catalog.Library, AuthoredSize);
     }
 
     /// <summary>Uploads what the workers finished, within a budget; swaps the sets when all is there. Once a frame.</summary>
     public void PumpRescale()
     {
-        if (_rescale is not { } r) return;
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalMilliseconds < RescaleUploadBudgetMs && r.Ready.TryDequeue(out var item))
-        {
-            r.Waiting.Remove(item.Id);
-            using var raster = item.Image;
-            if (raster != null) r.Next.Upload(item.Id, raster, AuthoredSize(item.Id, raster, r.Next.RasterScale));
-        }
-        if (r.Waiting.Count > 0) return;
+        if (_rescale is not { } r || !r.Pump()) return;
         var old = _current;
         _current = r.Next;
         _rescale = null;
@@ -164,9 +119,7 @@ public sealed class TextureCache : IDisposable
 
     TextureRegion Missing(string id)
     {
-        if (_reported.Add(id)) Log.Warn($"Sprite {id} is missing; drawing a placeholder");
-        var size = _catalog.SizeOf(id) ?? new Vector2(100, 100);
-        var region = new TextureRegion(_placeholder, new Rectangle(0, 0, _placeholder.Width, _placeholder.Height), size, true);
+        var region = _placeholder.For(id, _catalog.SizeOf(id));
         _current.Put(id, region);
         return region;
     }
@@ -182,6 +135,6 @@ public sealed class TextureCache : IDisposable
         _rescale?.Dispose();
         _current.Dispose();
         _unloads.Dispose();
-        Raylib.UnloadTexture(_placeholder);
+        _placeholder.Dispose();
     }
 }

@@ -16,6 +16,13 @@ public readonly record struct TextureRegion(Texture2D Texture, Rectangle Source,
     /// <summary>Every pixel opaque: drawn at full opacity over the whole view, it hides all under it.</summary>
     public bool IsOpaque { get; init; }
 
+    /// <summary>
+    /// A big sprite's tiles, rows of it each on a texture of its own (see <see cref="SpriteTiles"/>), or
+    /// null: each tile is a region over the whole sprite whose margins leave out the other tiles, so
+    /// drawing every tile as the whole sprite would be drawn shows the whole sprite.
+    /// </summary>
+    public TextureRegion[]? Tiles { get; init; }
+
     /// <summary>Texture coordinates of the region: (u0, v0) top-left, (u1, v1) bottom-right.</summary>
     public (float U0, float V0, float U1, float V1) Uv =>
         (Source.X / Texture.Width, Source.Y / Texture.Height,

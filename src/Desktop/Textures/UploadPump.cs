@@ -7,7 +7,7 @@ namespace FixShine.Desktop.Textures;
 /// <summary>
 /// A frame's share of the sprite uploads: rasters the workers finished go up within the frame's
 /// budget (<see cref="UploadPacing"/>). A sprite is not begun once the frame has done something and
-/// its measured cost would pass the budget; a big one goes up a band of rows at a time. Each frame
+/// its measured cost would pass the budget; a big one goes up a texture or a few rows at a time. Each frame
 /// does at least one piece, so a preparation always moves on. Main thread.
 /// </summary>
 internal sealed class UploadPump
@@ -48,7 +48,12 @@ internal sealed class UploadPump
         {
             if (_filling is { } fill)
             {
+                // A big sprite's next tile's texture costs by its size, as a new sprite does.
+                var make = fill.NextTextureBytes;
+                if (any && make > 0 && clock.Elapsed.TotalMilliseconds + _pacing.EstimateMs(make) > budget) break;
+                var made = clock.Elapsed.TotalMilliseconds;
                 fill.Continue(BandBytes);
+                if (make > 0) _pacing.Record(make, clock.Elapsed.TotalMilliseconds - made);
                 any = true;
                 if (!fill.Done) continue;
                 _filling = null;

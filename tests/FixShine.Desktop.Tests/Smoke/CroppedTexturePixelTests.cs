@@ -80,7 +80,7 @@ public class CroppedTexturePixelTests
         QuadDrawer.Shape(region, shape.Points, shape.Uvs, shape.IsFan, Color.White);
     }
 
-    static unsafe Texture2D WholeTexture(RasterImage raster)
+    internal static unsafe Texture2D WholeTexture(RasterImage raster)
     {
         fixed (byte* p = raster.Pixels)
         {

@@ -6,11 +6,11 @@ using Raylib_cs;
 
 namespace FixShine.Desktop.Tests.Textures;
 
-/// <summary>A big sprite goes up a band of rows per frame: never drawn half-filled, whole and exact once in.</summary>
+/// <summary>A big sprite goes up as tiles and bands of rows, a piece per frame: never drawn half-filled, whole and exact once in.</summary>
 [Collection(RaylibWindowCollection.Name)]
 public unsafe class BandedUploadTests
 {
-    // 900 x 1600 at scale 1: a texture of its own, several bands of rows.
+    // 900 x 1600 at scale 1: tiles of its own, several bands of rows each.
     const string Big = "hub/garage";
 
     [SkippableFact]
@@ -19,7 +19,7 @@ public unsafe class BandedUploadTests
         TextureReleaseTests.InWindow((textures, preparer) =>
         {
             var done = preparer.Prepare(new SceneDefinition("Big", _ => { }, new[] { Big }));
-            var filling = 0;
+            int filling = 0, made = 0, before = textures.TextureCount;
             for (int i = 0; i < 4000 && !done.IsCompleted; i++)
             {
                 // The smallest budget: each frame does one piece of work.
@@ -33,23 +33,36 @@ public unsafe class BandedUploadTests
             }
             Assert.True(done.IsCompleted);
             Assert.True(textures.Contains(Big));
-            // Made in one frame, then filled over several more: 5.8 MB in bands of 1 MB.
-            Assert.True(filling >= 5, $"only {filling} frames filled it");
-
             var region = textures.Get(Big);
+            made = textures.TextureCount - before;
+            // 5.8 MB: made as tiles of its own, one a frame, and filled over several more in bands of 1 MB.
+            Assert.True(region.Tiles is { Length: > 1 } && made == region.Tiles.Length, $"{made} textures made");
+            Assert.True(filling >= 5 + made, $"only {filling} frames filled it");
+
             using var dir = new TempDir();
             var raster = new SpriteLibrary(SpriteCatalog.DefaultSpritesRoot, dir.Path).Rasterize(Big, SpriteScale.For(Big, textures.RasterScale))!;
-            Assert.Equal((raster.Width, raster.Height), (region.Texture.Width, region.Texture.Height));
-            var back = Raylib.LoadImageFromTexture(region.Texture);
-            try
+            var rows = 0;
+            foreach (var tile in region.Tiles)
             {
-                var bytes = new ReadOnlySpan<byte>(back.Data, raster.Pixels.Length);
-                Assert.True(bytes.SequenceEqual(raster.Pixels), "the texture reads back other pixels than the raster");
+                // A tile's texture holds the raster's rows from where its region puts the sprite's top.
+                int x0 = -(int)tile.Source.X, y0 = -(int)tile.Source.Y, w = tile.Texture.Width, h = tile.Texture.Height;
+                Assert.Equal((raster.Width, raster.Height), ((int)tile.Source.Width, (int)tile.Source.Height));
+                var back = Raylib.LoadImageFromTexture(tile.Texture);
+                try
+                {
+                    var bytes = new ReadOnlySpan<byte>(back.Data, w * h * 4);
+                    for (int y = 0; y < h; y++)
+                        Assert.True(bytes.Slice(y * w * 4, w * 4).SequenceEqual(raster.Pixels.Slice(((y0 + y) * raster.Width + x0) * 4, w * 4)),
+                            $"row {y0 + y} reads back other pixels than the raster");
+                }
+                finally
+                {
+                    Raylib.UnloadImage(back);
+                }
+                rows += h;
             }
-            finally
-            {
-                Raylib.UnloadImage(back);
-            }
+            // Every row is in a tile; a seam's rows are in both (each tile reads its neighbour's edge row).
+            Assert.Equal(raster.Height + 2 * (region.Tiles.Length - 1), rows);
         });
     }
 

@@ -22,13 +22,14 @@ public class TextureReleaseTests
             var scene = new SceneDefinition("Both", _ => { }, new[] { big, small });
             preparer.PrepareNow(scene);
             Assert.True(textures.Contains(big) && textures.Contains(small));
+            var bigTextures = TexturesOf(textures, big);
 
             Assert.Equal(1, textures.ReleaseExcept(new HashSet<string> { small }));
             Assert.False(textures.Contains(big));
             Assert.True(textures.Contains(small));
-            // Unloaded over the next frames, not in the swap's: each pump takes at least one.
-            Assert.Equal(1, textures.UnloadsWaiting);
-            textures.PumpUnloads();
+            // Unloaded over the next frames, not in the swap's: one a pump.
+            Assert.Equal(bigTextures, textures.UnloadsWaiting);
+            for (int i = 0; i < bigTextures; i++) textures.PumpUnloads();
             Assert.Equal(0, textures.UnloadsWaiting);
 
             var again = preparer.Prepare(scene);
@@ -78,15 +79,17 @@ public class TextureReleaseTests
             var release = new SceneTextureRelease(world, textures, hub.Name);
             preparer.PrepareNow(task);
             world.Scenes.LoadNow(task.Name);
+            var released = TexturesOf(textures, "hub/garage") + TexturesOf(textures, "bg/menu");
 
             world.Scenes.LoadNow(hub.Name);
-            Assert.Equal(2, textures.UnloadsWaiting);
+            Assert.Equal(released, textures.UnloadsWaiting);
             for (int frame = 0; frame < SceneTextureRelease.UnloadAfterFrames; frame++) release.Tick();
-            Assert.Equal(2, textures.UnloadsWaiting);
-            release.Tick();
-            Assert.Equal(1, textures.UnloadsWaiting);
-            release.Tick();
-            Assert.Equal(0, textures.UnloadsWaiting);
+            Assert.Equal(released, textures.UnloadsWaiting);
+            for (int left = released - 1; left >= 0; left--)
+            {
+                release.Tick();
+                Assert.Equal(left, textures.UnloadsWaiting);
+            }
             Assert.True(textures.Contains("ui/coin"));
         });
     }
@@ -125,6 +128,7 @@ public class TextureReleaseTests
         InWindow((textures, preparer) =>
         {
             preparer.PrepareNow(new SceneDefinition("Old", _ => { }, new[] { "hub/garage" }));
+            var released = TexturesOf(textures, "hub/garage");
             textures.ReleaseExcept(new HashSet<string>());
             var ahead = new SceneDefinition("Ahead", _ => { }, new[] { "bg/menu" });
             preparer.Prefetch(ahead);
@@ -133,9 +137,9 @@ public class TextureReleaseTests
 
             var load = preparer.Prepare(new SceneDefinition("Load", _ => { }, new[] { "ui/coin" }));
             for (int i = 0; i < 2000 && !load.IsCompleted; i++) { preparer.Pump(); Thread.Sleep(2); }
-            Assert.Equal((true, 1, false), (load.IsCompleted, textures.UnloadsWaiting, textures.Contains("bg/menu")));
+            Assert.Equal((true, released, false), (load.IsCompleted, textures.UnloadsWaiting, textures.Contains("bg/menu")));
 
-            textures.PumpUnloads();
+            for (int i = 0; i < released; i++) textures.PumpUnloads();
             for (int i = 0; i < 2000 && !textures.Contains("bg/menu"); i++) { preparer.Pump(); Thread.Sleep(2); }
             Assert.True(textures.Contains("bg/menu"));
         });
@@ -156,9 +160,12 @@ public class TextureReleaseTests
                 Assert.False(region.IsPlaceholder);
                 Assert.Throws<ObjectDisposedException>(() => image.Pixels.Length);
             }
-            Assert.Equal(2, textures.TextureCount);
+            Assert.Equal(1 + TexturesOf(textures, "hub/garage"), textures.TextureCount);
         });
     }
+
+    /// <summary>The textures a sprite takes: one, or a big one's tiles.</summary>
+    internal static int TexturesOf(TextureCache textures, string id) => textures.Get(id).Tiles?.Length ?? 1;
 
     /// <summary>A hidden window with a fresh sprite cache, its texture cache and preparer.</summary>
     internal static void InWindow(Action<TextureCache, ScenePreparer> test)
