@@ -69,6 +69,10 @@ public sealed class DesktopPreferences : IDesktopPreferences
         }
         if (!force) return;
         Saver.WaitIdle();
+        // A write still failing when the exit came is tried once more, or the last change would be lost.
+        if (!Saver.TakeFailure()) return;
+        Saver.Hand(Settings);
+        Saver.WaitIdle();
         Saver.TakeFailure();
     }
 

@@ -98,4 +98,25 @@ public sealed class SettingsSaverTests : IDisposable
         Assert.False(DesktopSettings.Load(_dir.Path).PauseOnFocusLoss);
         Assert.Single(warnings);
     }
+
+    [Fact]
+    public async Task A_write_that_fails_while_the_game_exits_is_written_once_more()
+    {
+        using var stuck = new ManualResetEventSlim(false);
+        var calls = 0;
+        var prefs = Prefs(bytes =>
+        {
+            if (Interlocked.Increment(ref calls) == 1) { stuck.Wait(3000); throw new IOException("disk full"); }
+            RealWrite(_dir.Path, bytes);
+        });
+        prefs.PauseOnFocusLoss = false;
+        prefs.SaveIfDue(double.MaxValue / 2);
+        // The exit comes while that write is still on its way, and it fails.
+        var exit = Task.Run(() => prefs.SaveIfDue(double.MaxValue, force: true));
+        Thread.Sleep(50);
+        stuck.Set();
+
+        Assert.Same(exit, await Task.WhenAny(exit, Task.Delay(5000)));
+        Assert.False(DesktopSettings.Load(_dir.Path).PauseOnFocusLoss);
+    }
 }
