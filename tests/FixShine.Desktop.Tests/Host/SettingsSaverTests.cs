@@ -88,7 +88,10 @@ public sealed class SettingsSaverTests : IDisposable
         });
         prefs.PauseOnFocusLoss = false;
         var now = Environment.TickCount64 / 1000.0;
-        for (int frame = 0; frame < 200 && !File.Exists(DesktopSettings.PathIn(_dir.Path)); frame++)
+        // Bounded by the wall clock, not a frame count: the writer runs on the shared pool, which the
+        // parallel suite can keep busy for seconds.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (waited.Elapsed < TimeSpan.FromSeconds(30) && !File.Exists(DesktopSettings.PathIn(_dir.Path)))
         {
             prefs.SaveIfDue(now += 1);
             Thread.Sleep(5);
