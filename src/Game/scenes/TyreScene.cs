@@ -1,8 +1,6 @@
 using System.Numerics;
-using FixShine.Engine.Audio;
 using FixShine.Engine.Core;
 using FixShine.Engine.Events;
-using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
 using FixShine.Game.Car;
 using FixShine.Game.Platform;
@@ -28,27 +26,26 @@ public static class TyreScene
         SharedObjects.Add(scene);
         var camera = SceneCamera.Add(scene, TyreLayout.CameraSize, Wall);
         var m = scene.CreateObject("TyreManager").AddComponent<TyreManager>();
-        m.tuning = CarTyre.Tuning;
-        m.mainCamera = camera;
-
-        WheelBuilder.Sprite(scene, "Backdrop", "tyre/backdrop", TyreLayout.BackdropAt, BackdropOrder);
-        WheelBuilder.Sprite(scene, "Shadow", "tyre/shadow", TyreLayout.ShadowAt, ShadowOrder);
-        m.carUpper = scene.CreateObject("carUpper");
-        m.carUpper.transform.position = TyreLayout.CarRest;
-        var body = WheelBuilder.Sprite(scene, "Body", "tyre/body_closeup", Vector2.Zero, BodyOrder, m.carUpper);
-        body.transform.localPosition = TyreLayout.BodyOffset;
-
+        var body = Body(scene);
         var panels = TyreUi.Build(Ui.Canvas(scene), i => { if (i == 0) m.ReplaceRim(); else m.SkipRim(); }, m.SelectTyre, m.NextMode, m.Replay);
-        (m.tyreFill, m.tyreTick, m.rimBar, m.tyreBar, m.endPanel, m.loadingPanel) =
-            (panels.Fill, panels.Tick, panels.RimBar, panels.DesignBar, panels.EndPanel, panels.Loading.gameObject);
-
         var wheel = TyreLayout.Wheel;
         var rims = WheelBuilder.Rims(scene, wheel, TyreLayout.PieceAt);
-        (m.brokeRim, m.newRim, m.brokepiece) = (rims.Broken, rims.New, rims.Piece);
-        m.tyreSp = WheelBuilder.DesignsOn(scene, wheel);
+        TyreBinding.Bind(m, camera, body, panels, rims, WheelBuilder.DesignsOn(scene, wheel));
         TyreChainBuilder.Build(scene, m, wheel, m.CleanCar);
         TyreSteps.Bind(panels.Line, m);
         Shots(m);
+    }
+
+    /// <summary>The backdrop and the car body the jack lifts, returned.</summary>
+    static GameObject Body(Scene scene)
+    {
+        WheelBuilder.Sprite(scene, "Backdrop", "tyre/backdrop", TyreLayout.BackdropAt, BackdropOrder);
+        WheelBuilder.Sprite(scene, "Shadow", "tyre/shadow", TyreLayout.ShadowAt, ShadowOrder);
+        var upper = scene.CreateObject("carUpper");
+        upper.transform.position = TyreLayout.CarRest;
+        var body = WheelBuilder.Sprite(scene, "Body", "tyre/body_closeup", Vector2.Zero, BodyOrder, upper);
+        body.transform.localPosition = TyreLayout.BodyOffset;
+        return upper;
     }
 
     /// <summary>Pictures of the moments worth a look, when the host takes them: once each, a while after its touch.</summary>

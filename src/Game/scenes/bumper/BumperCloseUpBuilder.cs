@@ -3,6 +3,7 @@ using FixShine.Engine.Core;
 using FixShine.Engine.Rendering;
 using FixShine.Engine.Scenes;
 using FixShine.Game.SceneBuilders.Common;
+using FixShine.Game.SceneBuilders.Tyre;
 using FixShine.Game.Shell;
 
 namespace FixShine.Game.SceneBuilders.Bumper;
@@ -12,7 +13,7 @@ public static class BumperCloseUpBuilder
 {
     /// <summary>The bumper choices in bar order; choice i is kept as "CB1" = i + 1 (the hub's car/bumper_(i+1)).</summary>
     public static readonly string[] Bumpers = { "bumper/bumper_1", "bumper/bumper_2", "bumper/bumper_3" };
-    static readonly string[] DesignWheels = { "tyre/design_1", "tyre/design_2", "tyre/design_3" };
+    static readonly string[] DesignWheels = WheelBuilder.Designs;
     const int BackdropOrder = -10, ShadowOrder = -5, WheelOrder = 4, NoseOrder = 6, OldOrder = 8, NewOrder = 10;
 
     public static IEnumerable<string> Sprites => new[] { "bumper/backdrop", "bumper/car_nose", "bumper/sanded", "tyre/shadow", "tyre/new_tyre", "tyre/new_rim" }
