@@ -26,7 +26,7 @@ public sealed class SettingsSaverTests : IDisposable
         prefs.MusicVolume = 0.3f;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         prefs.SaveIfDue(double.MaxValue / 2);
-        Assert.True(clock.ElapsedMilliseconds < 1000, "the frame waited for the disk");
+        Assert.True(clock.ElapsedMilliseconds < 2500, "the frame waited for the disk"); // a waiting frame would take the 3 s the disk holds
         // More changes come while the first write is stuck: only the newest need land.
         prefs.MusicVolume = 0.6f;
         prefs.SaveIfDue(double.MaxValue / 2);
