@@ -17,6 +17,7 @@ var modes = new Dictionary<string, (string About, Action Run)>(StringComparer.Or
     ["frame"] = ("per scene, the main thread's CPU before EndDrawing split into auto player, step and draw, against bare raylib (--size, --scenes, --frames; needs a display)", FrameBreakdownBench.Run),
     ["step-cold"] = ("per scene, one step's main-thread CPU back to back, a frame's sleep apart and between real frames (--scenes, --frames; needs a display)", StepColdBench.Run),
     ["desktop"] = ("home scene frame time, start-up and memory against bare raylib (needs a display)", DesktopBench.Run),
+    ["uploads"] = ("the biggest backdrops prepared and released at both sizes: each frame's main-thread CPU in uploads and in unloads (needs a display)", UploadsBench.Run),
     ["memory"] = ("where resident memory goes over a car in the real window, after each scene change (--size WxH, --changes N; needs a display)", MemoryBench.Run),
     ["reliability"] = ("kills during playthroughs, damaged saves, monkey input, with the published game (--kills N --game PATH)", ReliabilityBench.Run),
 };
