@@ -3,41 +3,43 @@ using FixShine.Engine.Audio;
 using FixShine.Engine.Core;
 using FixShine.Engine.Physics;
 using FixShine.Engine.Rendering;
-using FixShine.Engine.Scenes;
 using FixShine.Engine.Scratch;
 using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Shell;
 using FixShine.Game.Toolkit;
 
-namespace FixShine.Game.SceneBuilders;
+namespace FixShine.Game.SceneBuilders.Demo;
 
 /// <summary>The toolkit scene's car: the hub car's layers, its scratch coats, leaves, bugs and the mirror to fit.</summary>
-static class ToolkitCar
+public static class ToolkitCar
 {
+    public sealed record DemoCar(Z[] Wheels, ScratchCoat Dirt, ScratchCoat Rust, ScratchCoat Foam, GameObject[] Leaves, Insects[] Bugs,
+        GameObject MirrorSlot, Mirror Mirror);
+
     static readonly Vector2 BodySize = new(8.2f, 3f);
     static readonly Vector2[] Axles = { new(-2.32f, -0.74f), new(2.46f, -0.74f) };
     static readonly Vector2 ShadowAt = new(0, -1.46f);
     static readonly Vector2[] LeafSpots = { new(-0.5f, 1.22f), new(2.85f, 0.12f), new(-3.2f, 0.22f) };
     static readonly float[] LeafTurns = { 15f, -25f, 40f };
     static readonly Vector2[] BugSpots = { new(-1.1f, -0.2f), new(0.9f, -0.45f), new(3.3f, -0.35f) };
-    /// <summary>Where the door mirror fits, local to the car.</summary>
-    public static readonly Vector2 MirrorFit = new(2.02f, 0.5f);
     static readonly Vector2 MirrorSize = new(0.8f, 0.62f);
     const int BrushCells = 164;
 
-    public static void Build(Scene scene, GameObject car, ToolkitDemo demo)
+    /// <param name="onLeaf">Gets the tapped leaf's index.</param>
+    public static DemoCar Build(GameObject car, Action<int> onLeaf, IInsectKiller killer, Action onMirrorFixed)
     {
         Sprite(car, "Shadow", "car/shadow", ShadowAt, -3);
-        demo.wheels = Axles.Select((at, i) => Wheel(car, i, at)).ToArray();
+        var wheels = Axles.Select((at, i) => Wheel(car, i, at)).ToArray();
         Sprite(car, "Body", "car/body", Vector2.Zero, 0);
         Sprite(car, "Windows", "car/windows", Vector2.Zero, 1);
-        (demo.dirtScratch, demo.dirtScratch1) = ScratchCoats.Add(car.AddChild("Dirt"), "car/dirt", BodySize, 0.5f, 3, ScratchMode.Erase, BrushCells, cardInput: true);
-        (demo.rustScratch, demo.rustScratch1) = ScratchCoats.Add(car.AddChild("Rust"), "car/rust", BodySize, 0.35f, 4, ScratchMode.Erase, BrushCells, cardInput: true);
-        (demo.foamScratch, demo.foamScratch1) = ScratchCoats.Add(car.AddChild("Foam"), "toolkit/foam", BodySize, 0.5f, 5, ScratchMode.Restore, BrushCells, cardInput: true);
-        demo.foamScratch1.Mask.Fill(erased: true); // foam is painted on from nothing
-        demo.leaves = LeafSpots.Select((at, i) => Leaf(car, demo, i, at)).ToArray();
-        demo.bugs = BugSpots.Select((at, i) => Bug(car, i, at, demo)).ToArray();
-        BuildMirror(scene, car, demo);
+        var dirt = ScratchCoats.Add(car.AddChild("Dirt"), "car/dirt", BodySize, 0.5f, 3, ScratchMode.Erase, BrushCells, cardInput: true);
+        var rust = ScratchCoats.Add(car.AddChild("Rust"), "car/rust", BodySize, 0.35f, 4, ScratchMode.Erase, BrushCells, cardInput: true);
+        var foam = ScratchCoats.Add(car.AddChild("Foam"), "toolkit/foam", BodySize, 0.5f, 5, ScratchMode.Restore, BrushCells, cardInput: true);
+        foam.Card.Mask.Fill(erased: true); // foam is painted on from nothing
+        var leaves = LeafSpots.Select((at, i) => Leaf(car, onLeaf, i, at)).ToArray();
+        var bugs = BugSpots.Select((at, i) => Bug(car, i, at, killer)).ToArray();
+        var (slot, mirror) = BuildMirror(car, onMirrorFixed);
+        return new DemoCar(wheels, dirt, rust, foam, leaves, bugs, slot, mirror);
     }
 
     static SpriteRenderer Sprite(GameObject parent, string name, string sprite, Vector2 at, int order) =>
@@ -51,7 +53,7 @@ static class ToolkitCar
         return spin;
     }
 
-    static GameObject Leaf(GameObject car, ToolkitDemo demo, int i, Vector2 at)
+    static GameObject Leaf(GameObject car, Action<int> onLeaf, int i, Vector2 at)
     {
         var leaf = Sprite(car, "Leaf" + i, $"leaves/leaf_{i + 1}", at, 7).gameObject;
         leaf.transform.localRotation = LeafTurns[i];
@@ -60,11 +62,11 @@ static class ToolkitCar
         touch.radius = 0.5f;
         touch.enabled = false; // armed by the step, so an early tap cannot finish it before it starts
         var click = leaf.AddComponent<ClickAction>();
-        click.onClick.AddListener(() => demo.CleanTrash(i));
+        click.onClick.AddListener(() => onLeaf(i));
         return leaf;
     }
 
-    static Insects Bug(GameObject car, int i, Vector2 at, ToolkitDemo demo)
+    static Insects Bug(GameObject car, int i, Vector2 at, IInsectKiller killer)
     {
         var bug = Sprite(car, "Bug" + i, "toolkit/bug", at, 8).gameObject;
         var crawl = new AnimationClip { Name = "Crawl", Length = 2.4f, Loop = true };
@@ -80,7 +82,7 @@ static class ToolkitCar
         var insect = bug.AddComponent<Insects>();
         insect.objAnim = anim;
         insect.objCol = body;
-        insect.killer = demo;
+        insect.killer = killer;
         return insect;
     }
 
@@ -90,9 +92,9 @@ static class ToolkitCar
         clip.Rotation.AddRange(new[] { (0f, 0f), (0.3f, 12f), (0.9f, -12f), (1.2f, 180f), (1.5f, 192f), (2.1f, 168f), (2.4f, 360f) });
     }
 
-    static void BuildMirror(Scene scene, GameObject car, ToolkitDemo demo)
+    static (GameObject Slot, Mirror Mirror) BuildMirror(GameObject car, Action onFixed)
     {
-        var slot = Sprite(car, "MirrorSlot", "toolkit/mirror_slot", MirrorFit, 1);
+        var slot = Sprite(car, "MirrorSlot", "toolkit/mirror_slot", ToolkitLayout.MirrorFit, 1);
         slot.size = MirrorSize;
         var pulse = slot.gameObject.AddComponent<Scaling>();
         pulse.spriteSp = slot.transform;
@@ -100,7 +102,6 @@ static class ToolkitCar
         slot.gameObject.tag = Mirror.ZoneTag;
         slot.gameObject.AddComponent<BoxCollider2D>().size = MirrorSize * 0.8f;
         slot.gameObject.SetActive(false);
-        demo.mirrorSlot = slot.gameObject;
 
         var piece = Sprite(car, "Mirror", "toolkit/mirror", ToolkitDemo.Offstage, 9);
         piece.size = MirrorSize;
@@ -109,12 +110,12 @@ static class ToolkitCar
         fix.clip = Clips.Fix;
         var mirror = piece.gameObject.AddComponent<Mirror>();
         mirror.enabled = false;
-        mirror.mirrorPos = MirrorFit;
+        mirror.mirrorPos = ToolkitLayout.MirrorFit;
         mirror.fixAud = fix;
         mirror.objScale = 1.25f;
         mirror.rotateAngle = 20f;
-        mirror.triggerEvent.AddListener(demo.MirrorFixed);
+        mirror.triggerEvent.AddListener(onFixed);
         piece.gameObject.SetActive(false);
-        demo.mirror = mirror;
+        return (slot.gameObject, mirror);
     }
 }
