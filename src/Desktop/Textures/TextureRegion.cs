@@ -8,7 +8,7 @@ public readonly record struct TextureRegion(Texture2D Texture, Rectangle Source,
 {
     /// <summary>The clear rows and columns round the sprite's pixels, which a plain quad need not draw.</summary>
     public ClearMargins Margins { get; init; }
-    /// <summary>A big sprite's drawn part as bands of rows, each only as wide as drawn (null: the margins' one quad).</summary>
+    /// <summary>A big sparse sprite's drawn part as pieces (bands of rows, spans of columns in them; null: the margins' one quad).</summary>
     public DrawnBand[]? Bands { get; init; }
     /// <summary>The pixel bytes the region holds on its texture (a big sprite's own texture holds only its drawn part).</summary>
     public long Bytes { get; init; }
