@@ -32,6 +32,6 @@ public static class BonnetScene
         var end = BonnetPanels.BuildEnd(canvas, m.BonnetEnd, m.Replay);
         BonnetBinding.Bind(m, bars, end, bay, battery, engine, pipes, tools);
         BonnetShots.Bind(m, tools);
-        BonnetSteps.Bind(bars.Line, m);
+        BonnetSteps.Bind(bars.Line, m, end);
     }
 }

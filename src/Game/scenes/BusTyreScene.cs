@@ -34,7 +34,7 @@ public static class BusTyreScene
         var ending = BusSceneKit.Ending(canvas, bus, message: "New tyres on the bus!");
         BusTyreBinding.Bind(bus, camera, upper, panel.Bars[0], ending);
         TyreChainBuilder.Build(scene, bus, BusTyre.Wheel, bus.CleanBus);
-        TyreSteps.Bind(InstructionLines.Add(canvas, panel), bus, "bus");
+        TyreSteps.Bind(InstructionLines.Add(canvas, panel), bus, ending.Ending, "bus");
 
         ScreenshotLater.Add(bus.gameObject, "jack-up", 1.7f, bus.jackMachine.GetComponent<ClickAction>()!.onClick);
         ScreenshotLater.Add(bus.gameObject, "lifted", 3.8f, bus.jackMachine.GetComponent<ClickAction>()!.onClick);

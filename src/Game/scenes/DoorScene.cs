@@ -29,6 +29,6 @@ public static class DoorScene
         DoorBinding.Bind(m, screen, car, window, wrench, tools);
         DoorTasks.Bind(m, car, screen, tools);
         DoorShots.Bind(m, tools);
-        DoorSteps.Bind(screen.Line, m);
+        DoorSteps.Bind(screen.Line, m, screen.Ending);
     }
 }

@@ -32,7 +32,7 @@ public static class TyreScene
         var rims = WheelBuilder.Rims(scene, wheel, TyreLayout.PieceAt);
         TyreBinding.Bind(m, camera, body, panels, rims, WheelBuilder.DesignsOn(scene, wheel));
         TyreChainBuilder.Build(scene, m, wheel, m.CleanCar);
-        TyreSteps.Bind(panels.Line, m);
+        TyreSteps.Bind(panels.Line, m, panels.Ending);
         Shots(m);
     }
 

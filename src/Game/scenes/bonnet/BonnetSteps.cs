@@ -1,5 +1,6 @@
 using FixShine.Engine.Core;
 using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.SceneBuilders.Bonnet;
@@ -7,7 +8,7 @@ namespace FixShine.Game.SceneBuilders.Bonnet;
 /// <summary>What the bonnet scene's instruction line says at each step, in step order.</summary>
 public static class BonnetSteps
 {
-    public static void Bind(InstructionLine line, BonnetManager m)
+    public static void Bind(InstructionLine line, BonnetManager m, TaskEnding ending)
     {
         line.WhileTool(Drag(m.blower), "Blow away the leaves")
             .WhileAnyShown(m.grabageHand, "Pick up the trash")
@@ -19,7 +20,7 @@ public static class BonnetSteps
             .WhileAnyShown(m.cWHand, "Tighten the pipes")
             .WhileShown(m.EngineSet, "Lift out the old engine")
             .WhileOnScreen(m.engineBar, "Pick a new engine")
-            .HiddenWhile(() => m.endPanel.activeInHierarchy || m.loadingPanel.activeInHierarchy);
+            .HiddenWhile(ending.Over);
     }
 
     static DragControl Drag(GameObject tool) => tool.GetComponent<DragControl>()!;

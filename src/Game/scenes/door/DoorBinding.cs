@@ -13,7 +13,7 @@ public static class DoorBinding
         (m.insectFill, m.insectTick) = (screen.Insects.Fill, screen.Insects.Tick);
         (m.hammerFill, m.hammerTick) = (screen.Window.Fill, screen.Window.Tick);
         (m.wrenchFill, m.wrenchTick) = (screen.Wrench.Fill, screen.Wrench.Tick);
-        (m.endPanel, m.loadingPanel) = (screen.EndPanel, screen.LoadingPanel);
+        (m.endPanel, m.loadingPanel) = (screen.Ending.End.Panel, screen.Ending.Loading.gameObject);
         var fx = screen.Effects;
         (m.star, m.starMist) = (fx.Star, fx.StarMist);
         (m.trashSwip1, m.insectAud, m.mirrorAud, m.mirrorDropAud) = (fx.Trash, fx.Insect, fx.Hammer, fx.GlassDrop);

@@ -14,9 +14,9 @@ public static class DoorPanels
         .Concat(TaskScreens.Sprites).ToArray();
     static readonly Vector2 SparkleAt = new(0f, 0.5f);
 
-    /// <summary>The built screen: both bar panels (clean first), each task's bar, the end and loading panels, the instruction line.</summary>
+    /// <summary>The built screen: both bar panels (clean first), each task's bar, the ending, the instruction line.</summary>
     public sealed record DoorScreen(RectTransform[] Panels, ProgressBar Insects, ProgressBar Foam, ProgressBar Wash, ProgressBar Window,
-        ProgressBar Wrench, GameObject EndPanel, GameObject LoadingPanel, InstructionLine Line, DoorEffects Effects);
+        ProgressBar Wrench, TaskEnding Ending, InstructionLine Line, DoorEffects Effects);
 
     /// <param name="onContinue">The end panel's continue.</param>
     /// <param name="onLoaded">When the loading bar is full.</param>
@@ -29,6 +29,6 @@ public static class DoorPanels
         var ending = TaskScreens.Ending(canvas, onContinue, onLoaded, "Door fixed!", "Clean, shiny and new glass!");
         var effects = DoorEffects.Build(scene, SparkleAt);
         return new DoorScreen(new[] { clean.Rect, fix.Rect }, clean.Bars[0], clean.Bars[1], clean.Bars[2], fix.Bars[0], fix.Bars[1],
-            ending.End.Panel, ending.Loading.gameObject, InstructionLines.Add(canvas, clean, fix), effects);
+            ending, InstructionLines.Add(canvas, clean, fix), effects);
     }
 }

@@ -1,5 +1,6 @@
 using FixShine.Engine.Core;
 using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Toolkit;
 
 namespace FixShine.Game.SceneBuilders.Door;
@@ -7,7 +8,7 @@ namespace FixShine.Game.SceneBuilders.Door;
 /// <summary>What the door scene's instruction line says at each step, in step order.</summary>
 public static class DoorSteps
 {
-    public static void Bind(InstructionLine line, DoorManager m)
+    public static void Bind(InstructionLine line, DoorManager m, TaskEnding ending)
     {
         line.WhileAnyShown(m.tHand, "Pick up the trash")
             .WhileTool(Drag(m.spray), "Spray the bugs")
@@ -17,7 +18,7 @@ public static class DoorSteps
             .WhileShown(m.planMirror, "Fit the new glass")
             .WhileShown(m.openWrech, "Loosen the bolt")
             .WhileShown(m.wrenchTool, "Tighten the bolt")
-            .HiddenWhile(() => m.endPanel.activeInHierarchy || m.loadingPanel.activeInHierarchy);
+            .HiddenWhile(ending.Over);
     }
 
     static DragControl Drag(GameObject tool) => tool.GetComponent<DragControl>()!;

@@ -11,7 +11,7 @@ public static class TyreBinding
     {
         (m.tuning, m.mainCamera, m.carUpper) = (CarTyre.Tuning, camera, body);
         (m.tyreFill, m.tyreTick, m.rimBar, m.tyreBar) = (panels.Fill, panels.Tick, panels.RimBar, panels.DesignBar);
-        (m.endPanel, m.loadingPanel) = (panels.EndPanel, panels.Loading.gameObject);
+        (m.endPanel, m.loadingPanel) = (panels.Ending.End.Panel, panels.Ending.Loading.gameObject);
         (m.brokeRim, m.newRim, m.brokepiece) = (rims.Broken, rims.New, rims.Piece);
         m.tyreSp = designs;
     }

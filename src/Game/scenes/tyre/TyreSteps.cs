@@ -1,5 +1,6 @@
 using FixShine.Engine.Ui;
 using FixShine.Game.Car;
+using FixShine.Game.SceneBuilders.Common;
 using FixShine.Game.Toolkit;
 using FixShine.Game.Toolkit.Tyres;
 
@@ -9,10 +10,10 @@ namespace FixShine.Game.SceneBuilders.Tyre;
 public static class TyreSteps
 {
     /// <summary>The car's steps, with its rim and tyre design choices in their places.</summary>
-    public static void Bind(InstructionLine line, TyreManager m) => Bind(line, m, "car", m.rimBar, m.tyreBar);
+    public static void Bind(InstructionLine line, TyreManager m, TaskEnding ending) => Bind(line, m, ending, "car", m.rimBar, m.tyreBar);
 
-    /// <summary>The chain's steps on the <paramref name="vehicle"/>; the choice bars only where the scene has them.</summary>
-    public static void Bind(InstructionLine line, TyreChain m, string vehicle, RectTransform? rimBar = null, RectTransform? designBar = null)
+    /// <summary>The chain's steps on the <paramref name="vehicle"/>, blank while its ending is up; the choice bars only where the scene has them.</summary>
+    public static void Bind(InstructionLine line, TyreChain m, TaskEnding ending, string vehicle, RectTransform? rimBar = null, RectTransform? designBar = null)
     {
         line.WhileShown(m.jackHand, $"Jack up the {vehicle}")
             .WhileShown(m.machineHand, "Loosen the nuts")
@@ -24,6 +25,6 @@ public static class TyreSteps
         line.WhileShown(m.jackMachine2, $"Lower the {vehicle}")
             .WhileTool(m.foam, "Foam the tyre")
             .WhileTool(m.water, "Rinse it off")
-            .HiddenWhile(() => m.endPanel.activeInHierarchy || m.loadingPanel.activeInHierarchy);
+            .HiddenWhile(ending.Over);
     }
 }

@@ -8,7 +8,7 @@ using FixShine.Game.Toolkit;
 namespace FixShine.Game.SceneBuilders.Tyre;
 
 /// <summary>The tyre scene's screen panels, as built.</summary>
-public sealed record TyrePanels(Image Fill, GameObject Tick, RectTransform RimBar, RectTransform DesignBar, GameObject EndPanel, Loading Loading,
+public sealed record TyrePanels(Image Fill, GameObject Tick, RectTransform RimBar, RectTransform DesignBar, TaskEnding Ending,
     InstructionLine Line);
 
 /// <summary>The tyre scene's screen panels: the step bar, the rim and design bars, the end and loading panels.</summary>
@@ -29,6 +29,6 @@ public static class TyreUi
         var rimBar = ChoiceBarBuilder.Add(canvas, "rimBar", RimChoices, rim, captions: RimCaptions).Rect;
         var designBar = ChoiceBarBuilder.Add(canvas, "tyreBar", WheelBuilder.Designs, design, optionScale: 0.86f, captions: DesignCaptions).Rect;
         var ending = TaskScreens.Ending(canvas, next, home, "Well done!", "Fresh tyres fitted!");
-        return new TyrePanels(bar.Fill, bar.Tick, rimBar, designBar, ending.End.Panel, ending.Loading, InstructionLines.Add(canvas, panel));
+        return new TyrePanels(bar.Fill, bar.Tick, rimBar, designBar, ending, InstructionLines.Add(canvas, panel));
     }
 }
