@@ -20,8 +20,10 @@ public sealed class SpriteCatalog : ISpriteCatalog
     public static string DefaultSpritesRoot => Path.Combine(AppContext.BaseDirectory, "assets", "sprites");
 
     /// <inheritdoc/>
-    public Vector2? SizeOf(string spriteId) => _sizes.GetOrAdd(spriteId, id =>
-        Library.AuthoredSize(id) is { } s ? new Vector2(s.w, s.h) : null);
+    public Vector2? SizeOf(string spriteId) =>
+        // Asked for every sprite drawn, every frame: the factory takes the library as its argument, so no
+        // closure is made per call (it was 2.6 KB a frame in the bus tyre scene).
+        _sizes.GetOrAdd(spriteId, static (id, library) => library.AuthoredSize(id) is { } s ? new Vector2(s.w, s.h) : null, Library);
 
     // Per sprite and grid size: a coat seen again (the hub's, a replayed task's) is not rasterised again.
     readonly ConcurrentDictionary<(string Id, int W, int H), Lazy<bool[]?>> _cells = new();

@@ -70,9 +70,17 @@ public sealed class Animator : Behaviour
         if (clip.Rotation.Count > 0) transform.localRotation = Lerp(clip.Rotation, t, (a, b, k) => a + (b - a) * k);
         if (clip.Scale.Count > 0) transform.localScale = Lerp(clip.Scale, t, Vector2.Lerp);
         if (clip.Sprites.Count > 0 && GetComponent<SpriteRenderer>() is { } sr)
-            sr.sprite = clip.Sprites.LastOrDefault(k => k.Time <= t, clip.Sprites[0]).Sprite;
+            sr.sprite = SpriteAt(clip.Sprites, t);
         foreach (var (time, ev) in clip.Events)
             if (time > prev && time <= t) ev();
+    }
+
+    // The last key at or before t (the first before them all), without a closure over t each sample.
+    static string SpriteAt(List<(float Time, string Sprite)> keys, float t)
+    {
+        for (int i = keys.Count - 1; i >= 0; i--)
+            if (keys[i].Time <= t) return keys[i].Sprite;
+        return keys[0].Sprite;
     }
 
     static T Lerp<T>(List<(float Time, T Value)> keys, float t, Func<T, T, float, T> lerp)
