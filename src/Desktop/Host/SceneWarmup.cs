@@ -21,21 +21,12 @@ public sealed class SceneWarmup : IDisposable
     // Enough steps for every Start and the first Update of the scene's behaviours.
     const int StepsPerScene = 3;
 
-    sealed class Entry
-    {
-        public TaskCompletionSource Done = NewDone();
-        public WarmupProgress? Wanted, Built;
-        public bool Queued;
-    }
-
     readonly ISpriteCatalog? _catalog;
     readonly IPreferenceStore? _progress;
-    readonly object _gate = new();
-    readonly Dictionary<string, Entry> _scenes = new(StringComparer.Ordinal);
-    readonly Queue<string> _urgent = new(), _rest = new();
+    readonly WarmupQueue _queue;
     readonly SemaphoreSlim _wake = new(0);
     readonly CancellationTokenSource _stop = new();
-    readonly TaskCompletionSource _finished = NewDone();
+    readonly TaskCompletionSource _finished = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly WorldDrawOrder _drawOrder = new();
     int _started;
 
@@ -47,13 +38,9 @@ public sealed class SceneWarmup : IDisposable
     {
         _catalog = catalog;
         _progress = progress;
-        var now = progress != null ? WarmupProgress.Of(progress) : null;
-        foreach (var name in scenes)
-            if (_scenes.TryAdd(name, new Entry { Wanted = now })) _rest.Enqueue(name);
+        _queue = new WarmupQueue(scenes, progress != null ? WarmupProgress.Of(progress) : null);
         if (start) Start();
     }
-
-    static TaskCompletionSource NewDone() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>Starts the building thread; later calls do nothing.</summary>
     public void Start()
@@ -73,17 +60,10 @@ public sealed class SceneWarmup : IDisposable
     /// </summary>
     public Task Warm(string scene)
     {
-        var now = _progress != null ? WarmupProgress.Of(_progress) : null;
-        lock (_gate)
-        {
-            if (!_scenes.TryGetValue(scene, out var entry) || _stop.IsCancellationRequested) return Task.CompletedTask;
-            if (entry.Done.Task.IsCompleted && (now == null || now.SameAs(entry.Built))) return Task.CompletedTask;
-            if (entry.Done.Task.IsCompleted) entry.Done = NewDone();
-            entry.Wanted = now ?? entry.Wanted;
-            if (!entry.Queued) { entry.Queued = true; _urgent.Enqueue(scene); }
-            _wake.Release();
-            return entry.Done.Task;
-        }
+        if (_stop.IsCancellationRequested) return Task.CompletedTask;
+        var built = _queue.Want(scene, _progress != null ? WarmupProgress.Of(_progress) : null, out var queued);
+        if (queued) _wake.Release();
+        return built;
     }
 
     void Work()
@@ -97,7 +77,7 @@ public sealed class SceneWarmup : IDisposable
             bool drawingCompiled = false;
             while (!_stop.IsCancellationRequested)
             {
-                if (Next() is { } job)
+                if (_queue.Next() is { } job)
                 {
                     Build(host, job.Name, job.Progress, job.Done);
                     // The drawing code right after the first (most wanted) scene: its swap frame draws a great deal for the first time.
@@ -118,22 +98,8 @@ public sealed class SceneWarmup : IDisposable
         catch (Exception) { /* warming is a help, never a requirement: the game builds as before */ }
         finally
         {
-            lock (_gate) foreach (var entry in _scenes.Values) entry.Done.TrySetResult();
+            _queue.ReleaseAll();
             _finished.TrySetResult();
-        }
-    }
-
-    (string Name, WarmupProgress? Progress, TaskCompletionSource Done)? Next()
-    {
-        lock (_gate)
-        {
-            while (_urgent.TryDequeue(out var name) || _rest.TryDequeue(out name))
-            {
-                var entry = _scenes[name];
-                entry.Queued = false;
-                if (!entry.Done.Task.IsCompleted) return (name, entry.Wanted, entry.Done);
-            }
-            return null;
         }
     }
 
@@ -148,17 +114,7 @@ public sealed class SceneWarmup : IDisposable
             _drawOrder.Collect(host.World);
         }
         catch (Exception) { /* as above: only this scene goes cold */ }
-        finally
-        {
-            lock (_gate)
-            {
-                var entry = _scenes[name];
-                entry.Built = progress;
-                done.TrySetResult();
-                // Asked for again in a newer state while this build ran: that one is still to come.
-                if (entry.Queued && entry.Wanted != null && !entry.Wanted.SameAs(progress)) entry.Done = NewDone();
-            }
-        }
+        finally { _queue.Built(name, progress, done); }
     }
 
     /// <summary>The scenes worth building ahead: the hub first (every task returns there), then the rest as registered, less the first scene (built for real at once).</summary>
