@@ -1,6 +1,5 @@
 using FixShine.Engine.Core;
 using FixShine.Engine.Logging;
-using FixShine.Engine.Rendering;
 
 namespace FixShine.Engine.Scenes;
 
@@ -9,7 +8,7 @@ namespace FixShine.Engine.Scenes;
 /// and tweens), keeps persistent objects, then builds the new scene. Loads requested during a step
 /// happen at its end, so a scene never vanishes under a running callback.
 /// </summary>
-public sealed class SceneManager
+public sealed partial class SceneManager
 {
     const string PersistentSceneName = "DontDestroyOnLoad";
     readonly World _world;
@@ -28,34 +27,8 @@ public sealed class SceneManager
     public string ActiveName => Active.Name;
     /// <summary>Raised after a new scene has been built.</summary>
     public event Action<string>? Loaded;
-    /// <summary>Raised when the active scene is done with part of its sprites: it draws only these until its next load.</summary>
-    public event Action<IReadOnlySet<string>>? Narrowed;
     /// <summary>How long the latest swap took, by phase (hosts and the bench read it).</summary>
     public SwapTiming LastSwap { get; private set; }
-
-    /// <summary>Every object of the active and the persistent scene.</summary>
-    public IEnumerable<GameObject> AllObjects() => Persistent.AllObjects().Concat(Active.AllObjects());
-
-    /// <summary>Every active object of the persistent then the active scene, without allocating (see <see cref="Scene.CollectActive"/>).</summary>
-    public void CollectActive(List<GameObject> into) => into.AddRange(CurrentActive);
-
-    /// <summary>The same walk, kept until the scenes change shape (<see cref="World.StructureVersion"/>); read it before anything changes them.</summary>
-    public IReadOnlyList<GameObject> CurrentActive
-    {
-        get
-        {
-            // The renderer's draw list asks every frame; most frames show, hide and move nothing.
-            if (_activeAt == _world.StructureVersion) return _active;
-            _active.Clear();
-            Persistent.CollectActive(_active);
-            Active.CollectActive(_active);
-            _activeAt = _world.StructureVersion;
-            return _active;
-        }
-    }
-
-    readonly List<GameObject> _active = new();
-    long _activeAt = -1;
 
     /// <summary>Loads at the end of the current step (or at once between steps via <see cref="LoadNow"/>).</summary>
     public void Load(string name)
@@ -75,45 +48,6 @@ public sealed class SceneManager
         _pending = load;
         return load;
     }
-
-    /// <summary>
-    /// Starts preparing a scene's assets that a load will ask for soon (a loading bar filling), so the
-    /// load itself finds them ready. Loads nothing; a scene not in the build is quietly skipped.
-    /// </summary>
-    public void Prefetch(string name) => Prefetch(Table.Get(name)?.For(_world.Prefs));
-
-    /// <summary>
-    /// A look-ahead at the part of a scene's sprites a load will ask for once the save has changed
-    /// (the hub reloading into a task of its own once a loading bar is full).
-    /// </summary>
-    public void Prefetch(string name, IEnumerable<string> sprites) =>
-        Prefetch(Table.Get(name) is { } scene ? scene with { Sprites = sprites.Distinct(StringComparer.Ordinal).ToArray(), SpritesNow = null } : null);
-
-    void Prefetch(SceneDefinition? scene)
-    {
-        if (scene == null) return;
-        switch (_world.Services.Get<IScenePreparer>())
-        {
-            case IScenePrefetcher prefetcher: prefetcher.Prefetch(scene); break;
-            case { } preparer: Observe(preparer.Prepare(scene)); break;
-        }
-    }
-
-    /// <summary>
-    /// The active scene draws from now on only what its shown objects carry and <paramref name="toCome"/>
-    /// (the part of its list it may still show), so a host can free the rest before it prepares more.
-    /// </summary>
-    public void NarrowToShown(IEnumerable<string> toCome)
-    {
-        var drawn = ShownSprites.Of(_world);
-        drawn.UnionWith(toCome);
-        Narrowed?.Invoke(drawn);
-    }
-
-    /// <summary>A look-ahead nobody waits for still reports a failure, as a load's would.</summary>
-    static void Observe(Task preparing) =>
-        preparing.ContinueWith(t => Log.Warn($"Preparing ahead failed: {t.Exception?.GetBaseException().Message}"),
-            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
 
     /// <summary>Swaps at once. Only for hosts and tests between steps.</summary>
     public void LoadNow(string name)
@@ -166,20 +100,4 @@ public sealed class SceneManager
     }
 
     static double Ms(long from, long to) => (to - from) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
-
-    internal void MakePersistent(GameObject obj)
-    {
-        var root = obj;
-        while (root.Parent != null) root = root.Parent;
-        if (root.Scene == Persistent) return;
-        root.Scene.RemoveRoot(root);
-        foreach (var o in root.Scene == Persistent ? [] : WalkSubtree(root)) o.Scene = Persistent;
-        Persistent.AddRoot(root);
-    }
-
-    static IEnumerable<GameObject> WalkSubtree(GameObject o)
-    {
-        yield return o;
-        foreach (var c in o.Children) foreach (var d in WalkSubtree(c)) yield return d;
-    }
 }
