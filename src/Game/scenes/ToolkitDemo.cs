@@ -7,6 +7,7 @@ using FixShine.Engine.Tweens;
 using FixShine.Engine.Ui;
 using FixShine.Game.Platform;
 using FixShine.Game.SceneBuilders.Common;
+using FixShine.Game.SceneBuilders.Demo;
 using FixShine.Game.Shell;
 using FixShine.Game.Toolkit;
 
@@ -22,7 +23,7 @@ public sealed partial class ToolkitDemo : Behaviour, IInsectKiller
     public static readonly Vector2 Offstage = new(10f, -3f);
     const float DriveSeconds = 1.6f;
     const float SlideSeconds = 0.6f;
-    const float OffX = 12f;
+    const float OffX = ToolkitLayout.OffstageX;
     const float NextStepDelay = 1.2f;
 
     public Transform car = null!, seat = null!;

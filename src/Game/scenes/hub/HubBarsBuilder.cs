@@ -43,10 +43,20 @@ public static class HubBarsBuilder
         return (play, face);
     }
 
-    public static HubBars Build(GameObject canvas, CarManager hub)
+    /// <summary>The coin bar off the top of the screen and the space its counter sits in (the decoration replay's bar looks the same).</summary>
+    public static (RectTransform Bar, GameObject CoinSpace) CoinBar(GameObject canvas)
     {
         var top = Ui.Node(canvas, "TopBar", Ui.Top, new Vector2(0, CarManager.TopBarAway), TopSize).GetComponent<RectTransform>()!;
-        var coinSpace = Ui.Node(top.gameObject, "CoinSpace", Ui.Center, CoinSpaceAt, new Vector2(10, 10));
+        return (top, Ui.Node(top.gameObject, "CoinSpace", Ui.Center, CoinSpaceAt, new Vector2(10, 10)));
+    }
+
+    /// <summary>The round back button home, at the top left.</summary>
+    public static Button BackButton(GameObject canvas, Action onBack) =>
+        Ui.Button(canvas, "Back", BackFace, Ui.TopLeft, BackAt, BackSize, onBack, "ui/icon_home");
+
+    public static HubBars Build(GameObject canvas, CarManager hub)
+    {
+        var (top, coinSpace) = CoinBar(canvas);
         var counter = CoinCounterBuilder.Counter(coinSpace);
         var wallet = CoinCounterBuilder.Wallet(coinSpace, top.gameObject.AddChild("Wallet"), counter);
         CoinOfferPanelBuilder.OfferButton(top.gameObject, wallet, Ui.Center, OfferAt);
@@ -59,7 +69,7 @@ public static class HubBarsBuilder
         (room.neighbour, room.asideAt, room.asideSize) = (play.gameObject.GetComponent<RectTransform>()!, PlayBesideWashAt, PlayBesideWashSize);
         wash.SetActive(false);
 
-        var back = Ui.Button(canvas, "Back", BackFace, Ui.TopLeft, BackAt, BackSize, hub.BackLoading, "ui/icon_home").gameObject;
+        var back = BackButton(canvas, hub.BackLoading).gameObject;
         back.SetActive(false);
         return new HubBars(top, bottom, face, play, menu, back, wash, counter, wallet);
     }
