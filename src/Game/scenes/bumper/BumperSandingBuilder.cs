@@ -44,6 +44,8 @@ public static class BumperSandingBuilder
         surface.card = card;
         surface.inputEnabled = false;
         card.surface = surface;
+        // Worked out on a worker while the scene is built ahead, as every other coat's; not in the swap frame.
+        card.RequestMask();
         var task = layer.AddComponent<Cleaner>();
         task.scratchSurface = surface;
         task.cleanArea = SandedAt;
