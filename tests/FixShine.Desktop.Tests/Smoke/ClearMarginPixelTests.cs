@@ -1,5 +1,4 @@
 using System.Numerics;
-using FixShine.Assets;
 using FixShine.Desktop.Rendering;
 using FixShine.Desktop.Textures;
 using Raylib_cs;
@@ -28,34 +27,17 @@ public class ClearMarginPixelTests
     {
         var why = Display.Unavailable();
         Skip.If(why != null, $"Clear margin pixel test skipped: {why}");
-        using var sprites = new TempDir();
-        Directory.CreateDirectory(Path.Combine(sprites.Path, "t"));
-        File.WriteAllText(Path.Combine(sprites.Path, "t", "corner.svg"), Svg);
-        var catalog = new SpriteCatalog(new SpriteLibrary(sprites.Path, null));
+        using var sprites = new SvgSprites(("t/corner", Svg));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(540, 540, "clear margin test");
         try
         {
-            using var textures = new TextureCache(catalog, 1f);
+            using var textures = new TextureCache(sprites.Catalog, 1f);
             var region = textures.Get("t/corner");
             Assert.True(region.Margins.Left > 0.05f && region.Margins.Right > 0.2f, $"the sprite's margins were found ({region.Margins})");
-            var trimmed = Shot(region);
-            var whole = Shot(region with { Margins = default });
-            var worst = trimmed.Zip(whole, (a, b) => Math.Abs(a - b)).Max();
-            Assert.True(worst <= 2, $"a pixel differs by {worst}/255");
-            Assert.True(trimmed.Count(b => b != 0) > 10_000, "the sprites drew");
+            ScreenBytes.AssertSame(ScreenBytes.Placed(region, Placements), ScreenBytes.Placed(region with { Margins = default }, Placements), 10_000);
         }
         finally { Raylib.CloseWindow(); }
     }
-
-    static byte[] Shot(TextureRegion region) => ScreenBytes.Shot(() =>
-    {
-        foreach (var (at, size, degrees, flipX, flipY) in Placements)
-        {
-            var m = Matrix3x2.CreateScale(size / 2) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(at);
-            Vector2 P(float x, float y) => Vector2.Transform(new Vector2(x, y), m);
-            QuadDrawer.Quad(region, P(-1, 1), P(1, 1), P(1, -1), P(-1, -1), Color.White, flipX, flipY);
-        }
-    });
 }

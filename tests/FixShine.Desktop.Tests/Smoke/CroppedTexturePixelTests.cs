@@ -27,12 +27,8 @@ public class CroppedTexturePixelTests
     {
         var why = Display.Unavailable();
         Skip.If(why != null, $"Cropped texture pixel test skipped: {why}");
-        using var sprites = new TempDir();
-        Directory.CreateDirectory(Path.Combine(sprites.Path, "t"));
-        File.WriteAllText(Path.Combine(sprites.Path, "t", "layer.svg"), Svg);
-        File.WriteAllText(Path.Combine(sprites.Path, "t", "small.svg"), SmallSvg);
-        foreach (var n in new[] { "a", "b" }) File.WriteAllText(Path.Combine(sprites.Path, "t", n + ".svg"), Neighbour);
-        var catalog = new SpriteCatalog(new SpriteLibrary(sprites.Path, null));
+        using var sprites = new SvgSprites(("t/layer", Svg), ("t/small", SmallSvg), ("t/a", Neighbour), ("t/b", Neighbour));
+        var catalog = sprites.Catalog;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(540, 540, "cropped texture test");
@@ -51,11 +47,7 @@ public class CroppedTexturePixelTests
                 var reference = new TextureRegion(whole, new Rectangle(0, 0, raster.Width, raster.Height), cropped.AuthoredSize, false);
                 foreach (var (name, draw) in Draws)
                 {
-                    var a = Shot(draw, cropped);
-                    var b = Shot(draw, reference);
-                    var worst = a.Zip(b, (x, y) => Math.Abs(x - y)).Max();
-                    Assert.True(worst <= 2, $"{name}: a pixel differs by {worst}/255");
-                    Assert.True(a.Count(x => x != 0) > 2_000, $"{name}: the sprite drew");
+                    ScreenBytes.AssertSame(ScreenBytes.Shot(() => draw(cropped)), ScreenBytes.Shot(() => draw(reference)), 2_000, $"{name}: ");
                 }
             }
             finally { Raylib.UnloadTexture(whole); }
@@ -91,6 +83,4 @@ public class CroppedTexturePixelTests
             return tex;
         }
     }
-
-    static byte[] Shot(Action<TextureRegion> draw, TextureRegion region) => ScreenBytes.Shot(() => draw(region));
 }

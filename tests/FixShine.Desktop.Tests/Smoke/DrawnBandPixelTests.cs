@@ -1,5 +1,4 @@
 using System.Numerics;
-using FixShine.Assets;
 using FixShine.Desktop.Rendering;
 using FixShine.Desktop.Textures;
 using Raylib_cs;
@@ -32,35 +31,18 @@ public class DrawnBandPixelTests
     {
         var why = Display.Unavailable();
         Skip.If(why != null, $"Drawn band pixel test skipped: {why}");
-        using var sprites = new TempDir();
-        Directory.CreateDirectory(Path.Combine(sprites.Path, "t"));
-        File.WriteAllText(Path.Combine(sprites.Path, "t", "spots.svg"), Svg);
-        var catalog = new SpriteCatalog(new SpriteLibrary(sprites.Path, null));
+        using var sprites = new SvgSprites(("t/spots", Svg));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(540, 540, "drawn band test");
         try
         {
-            using var textures = new TextureCache(catalog, 1f);
+            using var textures = new TextureCache(sprites.Catalog, 1f);
             var region = textures.Get("t/spots");
             Assert.True(region.Bands is { Length: > 1 }, "the sprite was cut into bands");
             Assert.True(region.Bands.GroupBy(b => b.Top).Any(g => g.Count() > 1), "a band holds spans apart");
-            var banded = Shot(region);
-            var whole = Shot(region with { Bands = null, Margins = default });
-            var worst = banded.Zip(whole, (a, b) => Math.Abs(a - b)).Max();
-            Assert.True(worst <= 2, $"a pixel differs by {worst}/255");
-            Assert.True(banded.Count(b => b != 0) > 20_000, "the sprites drew");
+            ScreenBytes.AssertSame(ScreenBytes.Placed(region, Placements), ScreenBytes.Placed(region with { Bands = null, Margins = default }, Placements), 20_000);
         }
         finally { Raylib.CloseWindow(); }
     }
-
-    static byte[] Shot(TextureRegion region) => ScreenBytes.Shot(() =>
-    {
-        foreach (var (at, size, degrees, flipX, flipY) in Placements)
-        {
-            var m = Matrix3x2.CreateScale(size / 2) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(at);
-            Vector2 P(float x, float y) => Vector2.Transform(new Vector2(x, y), m);
-            QuadDrawer.Quad(region, P(-1, 1), P(1, 1), P(1, -1), P(-1, -1), Color.White, flipX, flipY);
-        }
-    });
 }

@@ -43,12 +43,10 @@ public class LineDrawerTests
     {
         var why = Display.Unavailable();
         Skip.If(why != null, $"Window test skipped: {why}");
-        using var sprites = new TempDir();
-        Directory.CreateDirectory(Path.Combine(sprites.Path, "t"));
-        File.WriteAllText(Path.Combine(sprites.Path, Dash + ".svg"),
-            "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"32\" height=\"16\"><rect width=\"20\" height=\"16\" fill=\"#FFFFFF\"/></svg>");
+        using var sprites = new SvgSprites((Dash,
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"32\" height=\"16\"><rect width=\"20\" height=\"16\" fill=\"#FFFFFF\"/></svg>"));
         var world = new World(new MemoryPreferenceStore());
-        var catalog = new SpriteCatalog(new SpriteLibrary(sprites.Path, null));
+        var catalog = sprites.Catalog;
         world.Services.Set<ISpriteCatalog>(catalog);
         world.Scenes.Table.Register(new SceneDefinition("Lines", Build));
         world.Scenes.LoadNow("Lines");

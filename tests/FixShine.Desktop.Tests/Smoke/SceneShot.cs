@@ -23,15 +23,9 @@ public sealed record SceneShot(Color[] Pixels, int Width, ViewLetterbox View, Wo
     {
         var why = Display.Unavailable();
         Skip.If(why != null, $"Pixel test skipped: {why}");
-        using var sprites = new TempDir();
-        foreach (var (id, svg) in svgs ?? new Dictionary<string, string>())
-        {
-            var path = Path.Combine(sprites.Path, id + ".svg");
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, svg);
-        }
+        using var sprites = new SvgSprites((svgs ?? new Dictionary<string, string>()).Select(kv => (kv.Key, kv.Value)).ToArray());
         var world = new World(new MemoryPreferenceStore());
-        var catalog = new SpriteCatalog(new SpriteLibrary(sprites.Path, null));
+        var catalog = sprites.Catalog;
         world.Services.Set<ISpriteCatalog>(catalog);
         world.Scenes.Table.Register(new SceneDefinition("Check", build));
         world.Scenes.LoadNow("Check");

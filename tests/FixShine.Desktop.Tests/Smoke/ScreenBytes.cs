@@ -1,3 +1,6 @@
+using System.Numerics;
+using FixShine.Desktop.Rendering;
+using FixShine.Desktop.Textures;
 using Raylib_cs;
 
 namespace FixShine.Desktop.Tests.Smoke;
@@ -27,4 +30,23 @@ internal static class ScreenBytes
         }
         finally { Raylib.UnloadImage(image); }
     }
+
+    /// <summary>Two shots agree to within the rounding of bilinear sampling, and the first drew at least <paramref name="drawn"/> bytes.</summary>
+    public static void AssertSame(byte[] actual, byte[] expected, int drawn, string what = "")
+    {
+        var worst = actual.Zip(expected, (a, b) => Math.Abs(a - b)).Max();
+        Assert.True(worst <= 2, $"{what}a pixel differs by {worst}/255");
+        Assert.True(actual.Count(b => b != 0) > drawn, $"{what}the sprite drew");
+    }
+
+    /// <summary>Draws the region as a quad at each placement: centre, size in pixels, turn in degrees, flips.</summary>
+    public static byte[] Placed(TextureRegion region, IEnumerable<(Vector2 At, float Size, float Degrees, bool FlipX, bool FlipY)> placements) => Shot(() =>
+    {
+        foreach (var (at, size, degrees, flipX, flipY) in placements)
+        {
+            var m = Matrix3x2.CreateScale(size / 2) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(at);
+            Vector2 P(float x, float y) => Vector2.Transform(new Vector2(x, y), m);
+            QuadDrawer.Quad(region, P(-1, 1), P(1, 1), P(1, -1), P(-1, -1), Color.White, flipX, flipY);
+        }
+    });
 }

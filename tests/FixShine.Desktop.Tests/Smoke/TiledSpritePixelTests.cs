@@ -34,11 +34,8 @@ public class TiledSpritePixelTests
     {
         var why = Display.Unavailable();
         Skip.If(why != null, $"Tiled sprite pixel test skipped: {why}");
-        using var sprites = new TempDir();
-        Directory.CreateDirectory(Path.Combine(sprites.Path, "t"));
-        File.WriteAllText(Path.Combine(sprites.Path, "t", "backdrop.svg"), Svg);
-        File.WriteAllText(Path.Combine(sprites.Path, "t", "diamond.svg"), RoundSvg);
-        var catalog = new SpriteCatalog(new SpriteLibrary(sprites.Path, null));
+        using var sprites = new SvgSprites(("t/backdrop", Svg), ("t/diamond", RoundSvg));
+        var catalog = sprites.Catalog;
         using var host = GameHost.Headless();
         var card = host.World.Scenes.Active.CreateObject("Card").AddComponent<ScratchCard>();
         (card.sprite, card.maskWidth, card.maskHeight) = (id, 24, 32);
@@ -63,11 +60,7 @@ public class TiledSpritePixelTests
                 var reference = new TextureRegion(whole, new Rectangle(0, 0, raster.Width, raster.Height), tiled.AuthoredSize, false) { Margins = tiled.Margins };
                 foreach (var (name, draw) in Draws(scratch, card))
                 {
-                    var a = ScreenBytes.Shot(() => draw(tiled));
-                    var b = ScreenBytes.Shot(() => draw(reference));
-                    var worst = a.Zip(b, (x, y) => Math.Abs(x - y)).Max();
-                    Assert.True(worst <= 2, $"{name}: a pixel differs by {worst}/255");
-                    Assert.True(a.Count(x => x != 0) > 20_000, $"{name}: the sprite drew");
+                    ScreenBytes.AssertSame(ScreenBytes.Shot(() => draw(tiled)), ScreenBytes.Shot(() => draw(reference)), 20_000, $"{name}: ");
                 }
             }
             finally { Raylib.UnloadTexture(whole); }
