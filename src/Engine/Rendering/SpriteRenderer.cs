@@ -17,8 +17,20 @@ public sealed class SpriteRenderer : Component
     public Vector2? size { get; set; }
 
     /// <summary>The size drawn at scale 1, in world units.</summary>
-    public Vector2 WorldSize(ISpriteCatalog? catalog) =>
-        size ?? (sprite != null && catalog?.SizeOf(sprite) is { } px ? px / 100f : Vector2.One);
+    public Vector2 WorldSize(ISpriteCatalog? catalog)
+    {
+        if (size is { } set) return set;
+        if (sprite == null || catalog == null) return Vector2.One;
+        // Asked for every sprite drawn, every frame: a catalog's authored size for an id never changes, so the
+        // answer for the sprite last asked is kept (an animator switching sprites asks again).
+        if (!ReferenceEquals(sprite, _sizeOf) || !ReferenceEquals(catalog, _sizeFrom))
+            (_sizeOf, _sizeFrom, _authored) = (sprite, catalog, catalog.SizeOf(sprite) is { } px ? px / 100f : Vector2.One);
+        return _authored;
+    }
+
+    string? _sizeOf;
+    ISpriteCatalog? _sizeFrom;
+    Vector2 _authored;
 }
 
 /// <summary>Sprite metadata the host knows: authored sizes in pixels.</summary>
